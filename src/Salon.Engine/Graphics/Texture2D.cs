@@ -1,0 +1,116 @@
+namespace Salon.Engine.Graphics;
+
+/// <summary>
+/// An RGBA texture in memory (straight alpha), readable and writable. Pixel (0, 0) is the bottom-left
+/// corner and rows run upwards. <see cref="Apply()"/> marks the changed area dirty so a GPU copy can be
+/// updated partially; <see cref="Version"/> bumps on every apply.
+/// </summary>
+public sealed class Texture2D : IDisposable
+{
+    private static int s_live;
+    private RectInt _dirty;
+
+    public Texture2D(int width, int height, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}x{height}");
+        Width = width;
+        Height = height;
+        Name = name;
+        Pixels = new Rgba32[width * height];
+        _dirty = new RectInt(0, 0, width, height);
+        Interlocked.Increment(ref s_live);
+    }
+
+    /// <summary>Textures created and not yet disposed (a visit must free what it made).</summary>
+    public static int LiveCount => Volatile.Read(ref s_live);
+
+    public string Name { get; set; }
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>Row-major pixels, row 0 at the bottom.</summary>
+    public Rgba32[] Pixels { get; }
+
+    public int Version { get; private set; } = 1;
+
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Whether the texture may be read and written by game code (every texture here is).</summary>
+    public bool IsReadable => true;
+
+    /// <summary>The area changed since the last <see cref="TakeDirty"/>, empty when clean.</summary>
+    public RectInt DirtyRect => _dirty;
+
+    /// <summary>Optional data owned by a renderer (a GPU copy). Disposed with the texture.</summary>
+    public IDisposable? RendererData { get; set; }
+
+    public Rgba32 GetPixel32(int x, int y) => Pixels[y * Width + x];
+
+    public Color GetPixel(int x, int y)
+    {
+        x = Math.Clamp(x, 0, Width - 1);
+        y = Math.Clamp(y, 0, Height - 1);
+        return Pixels[y * Width + x].ToColor();
+    }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        if ((uint)x >= (uint)Width || (uint)y >= (uint)Height) return;
+        Pixels[y * Width + x] = c.ToRgba32();
+    }
+
+    public Color[] GetPixels()
+    {
+        var a = new Color[Pixels.Length];
+        for (int i = 0; i < a.Length; i++) a[i] = Pixels[i].ToColor();
+        return a;
+    }
+
+    public void SetPixels(Color[] colors)
+    {
+        if (colors.Length != Pixels.Length) throw new ArgumentException($"expected {Pixels.Length} pixels, got {colors.Length}");
+        for (int i = 0; i < colors.Length; i++) Pixels[i] = colors[i].ToRgba32();
+    }
+
+    public Rgba32[] GetPixels32() => (Rgba32[])Pixels.Clone();
+
+    public void SetPixels32(Rgba32[] colors)
+    {
+        if (colors.Length != Pixels.Length) throw new ArgumentException($"expected {Pixels.Length} pixels, got {colors.Length}");
+        Array.Copy(colors, Pixels, colors.Length);
+    }
+
+    /// <summary>Marks the whole texture changed.</summary>
+    public void Apply() => Apply(new RectInt(0, 0, Width, Height));
+
+    /// <summary>Marks an area changed (pixels written since the last apply must lie inside it).</summary>
+    public void Apply(RectInt changed)
+    {
+        _dirty = RectInt.Union(_dirty, changed.ClampTo(Width, Height));
+        Version++;
+    }
+
+    /// <summary>Returns and clears the dirty area (the renderer calls this when it uploads).</summary>
+    public RectInt TakeDirty()
+    {
+        var d = _dirty;
+        _dirty = default;
+        return d;
+    }
+
+    public Texture2D Copy(string? name = null)
+    {
+        var t = new Texture2D(Width, Height, name ?? Name);
+        Array.Copy(Pixels, t.Pixels, Pixels.Length);
+        return t;
+    }
+
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        IsDisposed = true;
+        RendererData?.Dispose();
+        RendererData = null;
+        Interlocked.Decrement(ref s_live);
+    }
+}

@@ -1,0 +1,131 @@
+using Salon.Engine.Diagnostics;
+using Salon.Engine.Graphics;
+
+namespace Salon.Engine.Resources;
+
+/// <summary>
+/// Loads assets by path through the registered providers, synchronously or a frame later. A missing path
+/// yields null (callers decide what that means). Loaded assets are cached per path and type.
+/// </summary>
+public sealed class ResourceLoader
+{
+    private readonly List<IResourceProvider> _providers = new();
+    private readonly Dictionary<(string, Type), object?> _cache = new();
+    private readonly List<Action<long>> _pending = new();
+    private readonly Log _log;
+    private readonly Func<long> _frame;
+
+    public ResourceLoader(Log log, Func<long> frame)
+    {
+        _log = log;
+        _frame = frame;
+    }
+
+    public IReadOnlyList<IResourceProvider> Providers => _providers;
+
+    /// <summary>Log a line for every missing path (on by default).</summary>
+    public bool LogMisses { get; set; } = true;
+
+    public void Register(IResourceProvider provider) => _providers.Add(provider);
+
+    public IEnumerable<string> AllPaths => _providers.SelectMany(p => p.Paths).Distinct();
+
+    public T? Load<T>(string path) where T : class => (T?)Load(path, typeof(T));
+
+    public object? Load(string path, Type type)
+    {
+        path = Normalize(path);
+        if (_cache.TryGetValue((path, type), out var cached) && !IsDead(cached)) return cached;
+        object? asset = null;
+        foreach (var p in _providers)
+        {
+            try
+            {
+                if (p.TryLoad(path, type, out asset) && asset is not null) break;
+                if (type == typeof(Texture2D) && p.TryLoad(path, typeof(Sprite), out var s) && s is Sprite sp) { asset = sp.Texture; break; }
+            }
+            catch (Exception e)
+            {
+                _log.Error($"resource '{path}' ({type.Name}) could not be built by {p.GetType().Name}: {e.Message}");
+            }
+            asset = null;
+        }
+        if (asset is null)
+        {
+            if (LogMisses) _log.Warning($"resource not found: '{path}' ({type.Name})");
+            return null;
+        }
+        _cache[(path, type)] = asset;
+        return asset;
+    }
+
+    /// <summary>Starts a load that completes after at least one frame.</summary>
+    public ResourceRequest<T> LoadAsync<T>(string path) where T : class
+    {
+        var req = new ResourceRequest<T>(path, _frame());
+        _pending.Add(frame =>
+        {
+            if (req.IsDone) return;
+            req.Complete(Load<T>(path));
+        });
+        return req;
+    }
+
+    /// <summary>Completes the async loads asked for in earlier frames (called by the host each frame).</summary>
+    internal void Tick()
+    {
+        if (_pending.Count == 0) return;
+        var batch = _pending.ToArray();
+        _pending.Clear();
+        long frame = _frame();
+        foreach (var complete in batch) complete(frame);
+    }
+
+    /// <summary>Drops the cached assets of a path; generated textures are freed.</summary>
+    public void Unload(string path)
+    {
+        path = Normalize(path);
+        foreach (var key in _cache.Keys.Where(k => k.Item1 == path).ToList())
+        {
+            Free(_cache[key]);
+            _cache.Remove(key);
+        }
+    }
+
+    /// <summary>Frees every cached sprite or texture whose texture is not in <paramref name="inUse"/>.</summary>
+    public int UnloadUnused(ISet<Texture2D> inUse)
+    {
+        int freed = 0;
+        foreach (var (key, asset) in _cache.ToList())
+        {
+            var tex = asset switch { Sprite s => s.Texture, Texture2D t => t, _ => null };
+            if (tex is null || inUse.Contains(tex)) continue;
+            _cache.Remove(key);
+            if (!_cache.Values.Any(v => ReferenceEquals(v, tex) || v is Sprite s2 && ReferenceEquals(s2.Texture, tex)))
+            {
+                tex.Dispose();
+                freed++;
+            }
+        }
+        return freed;
+    }
+
+    /// <summary>Cached textures (sprites' textures included), for bookkeeping and tests.</summary>
+    public IEnumerable<Texture2D> CachedTextures =>
+        _cache.Values.Select(v => v switch { Sprite s => s.Texture, Texture2D t => t, _ => null }).OfType<Texture2D>().Distinct();
+
+    private static bool IsDead(object? asset) => asset switch
+    {
+        Sprite s => s.Texture.IsDisposed,
+        Texture2D t => t.IsDisposed,
+        _ => false,
+    };
+
+    private static void Free(object? asset)
+    {
+        if (asset is Sprite s) s.Texture.Dispose();
+        else if (asset is Texture2D t) t.Dispose();
+    }
+
+    private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
+}
