@@ -16,7 +16,9 @@ namespace Salon.Desktop.Window;
 /// </summary>
 internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
 {
-    private const int Triangles = 0x0004; // RL_TRIANGLES
+    // rlgl's batch stays in quad mode (its own sprites use it); switching modes would drop the bound texture,
+    // so triangles go out as quads whose last corner repeats.
+    private const int Quads = 0x0007; // RL_QUADS
     private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
     private readonly List<DrawCommand> _commands = new();
@@ -76,25 +78,32 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
 
         var v = cmd.Vertices;
         var idx = cmd.Indices;
-        for (int t = 0; t < idx.Length; t += 3)
-        {
-            Rlgl.CheckRenderBatchLimit(3);
-            Rlgl.SetTexture(id);
-            Rlgl.Begin(Triangles);
-            for (int k = 0; k < 3; k++)
-            {
-                var dv = v[idx[t + k]];
-                var col = dv.Color.ToRgba32();
-                Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-                Rlgl.TexCoord2f(dv.Uv.X, dv.Uv.Y);
-                Rlgl.Vertex2f(dv.Position.X, dv.Position.Y);
-            }
-            Rlgl.End();
-        }
+        if (v.Length == 4 && idx is [0, 1, 2, 0, 2, 3])
+            Quad(id, v[0], v[1], v[2], v[3]);
+        else
+            for (int t = 0; t < idx.Length; t += 3)
+                Quad(id, v[idx[t]], v[idx[t + 1]], v[idx[t + 2]], v[idx[t + 2]]);
         Rlgl.SetTexture(0);
 
         if (shadow) _shadow.End();
         if (clipped) Raylib.EndScissorMode();
+    }
+
+    private static void Quad(uint texture, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(Quads);
+        Vertex(a); Vertex(b); Vertex(c); Vertex(d);
+        Rlgl.End();
+    }
+
+    private static void Vertex(in DrawVertex dv)
+    {
+        var col = dv.Color.ToRgba32();
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        Rlgl.TexCoord2f(dv.Uv.X, dv.Uv.Y);
+        Rlgl.Vertex2f(dv.Position.X, dv.Position.Y);
     }
 
     /// <summary>The render texture as an engine texture. GL keeps rows bottom-up, which is the engine's order too.</summary>
