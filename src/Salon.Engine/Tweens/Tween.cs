@@ -18,7 +18,6 @@ public abstract class Tween
 
     internal TweenRunner? Runner;
     internal Sequence? ParentSequence;
-    internal long CreatedFrame;
     internal double Elapsed;
 
     /// <summary>What the tween belongs to (a node or component); killed with it when it is destroyed.</summary>
@@ -59,6 +58,7 @@ public abstract class Tween
     internal void AddOnStart(Action a) => _onStart += a;
     internal void AddOnUpdate(Action a) => _onUpdate += a;
     internal void AddOnComplete(Action a) => _onComplete += a;
+    internal void SetOnComplete(Action? a) => _onComplete = a;
 
     /// <summary>Stops the tween where it is; with <paramref name="complete"/> it first jumps to its end.</summary>
     public void Kill(bool complete = false)

@@ -3,8 +3,9 @@ using Salon.Engine.Core;
 namespace Salon.Engine.Tweens;
 
 /// <summary>
-/// Advances a host's tweens once a frame in the animation phase, in creation order. A tween created during
-/// a frame first applies in that frame at elapsed 0 (its start value), so it ends exactly its duration later.
+/// Advances a host's tweens once a frame in the animation phase, in creation order. Every tick adds the
+/// frame's delta, the first one included: a tween started during a frame's input or update has already
+/// covered that frame when it first applies, so starting one tween per frame towards a goal still moves.
 /// </summary>
 public sealed class TweenRunner : IFrameSystem
 {
@@ -33,7 +34,6 @@ public sealed class TweenRunner : IFrameSystem
     {
         tween.Runner = this;
         tween.Target = target;
-        tween.CreatedFrame = Host.Time.FrameCount;
         _running.Add(tween);
         Index(tween);
     }
@@ -84,13 +84,11 @@ public sealed class TweenRunner : IFrameSystem
     public void Tick(GameHost host)
     {
         if (_running.Count == 0) return;
-        var now = host.Time.FrameCount;
         foreach (var t in _running.ToArray())
         {
             if (!t.IsActive || t.IsPaused) continue;
             if (t is Sequence s && s.HasDeadChild()) { t.Kill(); continue; }
-            double dt = t.CreatedFrame == now ? 0 : t.IsUnscaled ? host.Time.UnscaledDeltaTime : host.Time.DeltaTime;
-            t.CreatedFrame = -1;
+            double dt = t.IsUnscaled ? host.Time.UnscaledDeltaTime : host.Time.DeltaTime;
             t.Seek(t.Elapsed + dt);
         }
         _running.RemoveAll(t =>

@@ -35,4 +35,7 @@ public static class TweenSettings
     public static T OnUpdate<T>(this T tween, Action action) where T : Tween { tween.AddOnUpdate(action); return tween; }
 
     public static T OnComplete<T>(this T tween, Action action) where T : Tween { tween.AddOnComplete(action); return tween; }
+
+    /// <summary>Replaces every completion callback set so far with this one (null: none).</summary>
+    public static T ReplaceOnComplete<T>(this T tween, Action? action) where T : Tween { tween.SetOnComplete(action); return tween; }
 }

@@ -39,20 +39,20 @@ public class UiButton : Behaviour, IPointerDownHandler, IPointerUpHandler, IPoin
 
     protected internal override void LateUpdate() => ApplyTint();
 
-    public void OnPointerDown(PointerEventData data)
+    public virtual void OnPointerDown(PointerEventData data)
     {
         if (!Interactable) return;
         _held = true;
         ApplyTint();
     }
 
-    public void OnPointerUp(PointerEventData data)
+    public virtual void OnPointerUp(PointerEventData data)
     {
         _held = false;
         ApplyTint();
     }
 
-    public void OnPointerClick(PointerEventData data)
+    public virtual void OnPointerClick(PointerEventData data)
     {
         if (!Interactable || !IsActiveAndEnabled) return;
         Click();

@@ -90,13 +90,18 @@ public sealed class UiRect : Component
     }
 
     /// <summary>True if the screen point (lower-left origin) falls inside the rect, rotation and scale included.</summary>
+    /// <remarks>Only the XY part of the transform counts, so a zero Z scale (a flattened press) still hits.</remarks>
     public bool ContainsScreenPoint(Vector2 screenPoint)
     {
         var screen = UiScreen.Of(Node);
-        if (!Matrix4x4.Invert(Node.WorldMatrix, out var inv)) return false;
-        var world = screen.ScreenToWorld(screenPoint, Node.Position.Z);
-        var local = Vector3.Transform(world, inv);
+        var m = Node.WorldMatrix;
+        var world = screen.ScreenToWorld(screenPoint);
+        float det = m.M11 * m.M22 - m.M12 * m.M21;
+        if (MathF.Abs(det) < 1e-12f) return false;
+        float dx = world.X - m.M41, dy = world.Y - m.M42;
+        float lx = (dx * m.M22 - dy * m.M21) / det;
+        float ly = (dy * m.M11 - dx * m.M12) / det;
         var r = Rect;
-        return local.X >= r.Min.X && local.X <= r.Max.X && local.Y >= r.Min.Y && local.Y <= r.Max.Y;
+        return lx >= r.Min.X && lx <= r.Max.X && ly >= r.Min.Y && ly <= r.Max.Y;
     }
 }
