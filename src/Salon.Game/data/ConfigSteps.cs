@@ -57,6 +57,41 @@ public static class ConfigSteps
         return true;
     }
 
+    /// <summary>
+    /// The whole list a makeover stage plays: the eyebrows first (first build only, when any stage has
+    /// mini-game 3), the pimples when this stage has mini-game 0, the mini-game steps, and the photo on the
+    /// last stage.
+    /// </summary>
+    public static bool TryBuildMakeoverList(RoleLevelExcelArray roles, TinyWequenceExcelArray tiny, int roleId, int stage,
+        bool firstBuild, out List<MessageStr> steps, out string? error)
+    {
+        steps = new List<MessageStr>();
+        if (!TryBuildStageSteps(roles, tiny, roleId, stage, out var gameSteps, out error)) return false;
+        var stages = roles.NeedDoes(roleId);
+        if (firstBuild && FindEyeBrow(roles, roleId, 3)) steps.Add(MessageStr.生成眉毛);
+        if (StageGameNumbers(stages[stage]).Contains(0)) steps.Add(MessageStr.生成痘痘);
+        steps.AddRange(gameSteps);
+        if (stage == stages.Length - 1) steps.Add(MessageStr.拍照);
+        return true;
+    }
+
+    /// <summary>True when any stage of the customer lists mini-game <paramref name="gameNumber"/>.</summary>
+    public static bool FindEyeBrow(RoleLevelExcelArray roles, int roleId, int gameNumber)
+    {
+        foreach (var s in roles.NeedDoes(roleId))
+            if (s is not null && StageGameNumbers(s).Contains(gameNumber)) return true;
+        return false;
+    }
+
+    /// <summary>The mini-game numbers a stage lists, skipping entries that do not parse.</summary>
+    public static List<int> StageGameNumbers(GameNeedIcon stage)
+    {
+        var list = new List<int>();
+        foreach (var entry in stage.AllNeedLevel ?? [])
+            if (TryParseGameNumber(entry, out int n)) list.Add(n);
+        return list;
+    }
+
     /// <summary>Every pedicure part's steps in table order, then the closing step.</summary>
     public static bool TryBuildPedicureSteps(TinyWequenceExcelArray tiny, out List<MessageStr> steps, out string? error)
     {

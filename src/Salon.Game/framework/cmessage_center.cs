@@ -88,7 +88,9 @@ public class cmessage_center : Singleton<cmessage_center>
                     m_handles.RemoveAt(k);
                     continue;
                 }
-                h.message(m);
+                // One faulty handler must not rob the others of the step.
+                try { h.message(m); }
+                catch (Exception e) { Host.Log.Error($"cmessage_center: handler {h} failed on {m.m_messageStr}: {e}"); }
                 k++;
             }
         }
