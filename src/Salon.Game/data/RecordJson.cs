@@ -1,6 +1,5 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Unicode;
 
 namespace Salon.Game.Data;
 
@@ -10,8 +9,8 @@ public static class RecordJson
     public static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
-        // Keep Chinese names readable in the stored text.
-        Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
+        // The text is never embedded in a page: keep Chinese names and Base64 photos ('+', '/') unescaped.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
