@@ -114,12 +114,14 @@ public static class ConfigSteps
         return true;
     }
 
-    /// <summary>Exact, case-sensitive match of a step identifier; numbers are not accepted.</summary>
+    private static readonly Dictionary<string, MessageStr> s_stepsByName =
+        Enum.GetValues<MessageStr>().ToDictionary(v => v.ToString(), v => v, StringComparer.Ordinal);
+
+    /// <summary>Exact match of a step identifier: no trimming, no numbers, no case folding.</summary>
     public static bool TryParseStep(string? name, out MessageStr step)
     {
         step = default;
-        if (string.IsNullOrEmpty(name) || char.IsDigit(name[0]) || name[0] is '-' or '+' || name.Contains(',')) return false;
-        return Enum.TryParse(name, ignoreCase: false, out step) && Enum.IsDefined(step);
+        return name is not null && s_stepsByName.TryGetValue(name, out step);
     }
 
     /// <summary>Strips the two-character prefix of a stage entry and reads the decimal number after it.</summary>
