@@ -4,6 +4,7 @@ using Salon.Desktop.Boot;
 using Salon.Desktop.Cli;
 using Salon.Desktop.Scripting;
 using Salon.Engine;
+using Salon.Engine.Audio;
 using Salon.Engine.Diagnostics;
 using Salon.Engine.Time;
 
@@ -96,7 +97,14 @@ public sealed class WindowRun
         Raylib.SetWindowMinSize(Math.Max(1, w / 6), Math.Max(1, h / 6));
     }
 
-    private AudioOut? StartAudio(GameHost host) => null;
+    private AudioOut StartAudio(GameHost host)
+    {
+        var mixer = AudioMixer.Of(host);
+        var audio = new AudioOut(mixer.Render, _log);
+        // With a device the stream's pull paces the voices; without one the mixer keeps advancing on frame time.
+        mixer.OutputAttached = audio.IsPlaying;
+        return audio;
+    }
 
     /// <summary>One window frame: input, the game frame (rendered into the render texture), sound, present.</summary>
     private sealed class FrameLoop
