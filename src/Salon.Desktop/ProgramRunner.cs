@@ -54,7 +54,7 @@ public static class ProgramRunner
         {
             if (options.ExportArt is { } dir) return ExportArt(options, log, dir, output);
             if (options.Headless) return new HeadlessRun(options, log, script).Run(errors);
-            if (!DisplayCheck.HasDisplay(out var why))
+            if (!DisplayCheck.CanOpenWindow(out var why))
             {
                 errors.WriteLine($"salon: no display to open a window on ({why}); use --headless to run without one.");
                 return ExitCode.NoDisplay;

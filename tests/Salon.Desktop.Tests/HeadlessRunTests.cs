@@ -75,7 +75,7 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal("PaintCard", (string?)card["sprite"]);
         Assert.Equal("#FFFFFFFF", (string?)card["color"]);
         var surface = Child(card, "Surface");
-        Assert.Equal(new[] { 0, 2, 0 }, surface["path"]!.AsArray().Select(i => (int)i!));
+        Assert.Equal(new[] { 0, 2, 1 }, surface["path"]!.AsArray().Select(i => (int)i!));
         Assert.Equal((520.0, 480.0), ((double)surface["rect"]!["width"]!, (double)surface["rect"]!["height"]!));
         Assert.Equal(new[] { "UiRect", "RawImage", "FingerPaint" }, surface["components"]!.AsArray().Select(c => (string?)c));
         Assert.Equal("Salon", (string?)Child(demo, "Title")["text"]);

@@ -50,7 +50,8 @@ internal sealed unsafe class AudioOut : IDisposable
 
     public void Dispose()
     {
-        if (_ready) Raylib.UnloadAudioStream(_stream);
+        if (!_ready) return;
+        Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
     }
 }
