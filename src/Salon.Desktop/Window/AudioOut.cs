@@ -22,6 +22,7 @@ internal sealed unsafe class AudioOut : IDisposable
     public AudioOut(SpanAction pull, Log log)
     {
         _pull = pull;
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
