@@ -115,6 +115,15 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void A_shot_that_cannot_be_written_stops_the_script_at_its_line()
+    {
+        var blocked = Path.Combine(InDir("s.txt"), "a.png"); // a folder path through a file
+        var (code, _, err) = Run("--headless", "--script", Script($"frames 1\nshot {blocked}\n"));
+        Assert.Equal(2, code);
+        Assert.Contains($"s.txt:2: cannot write {blocked}", err);
+    }
+
+    [Fact]
     public void A_missing_script_file_exits_2()
     {
         var (code, _, err) = Run("--headless", "--script", InDir("missing.txt"));
