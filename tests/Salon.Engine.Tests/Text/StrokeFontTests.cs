@@ -59,16 +59,17 @@ public class StrokeFontTests
             ("ABCDEFGHIJKLMNOPQRSTUVWXYZ", 40, default),
             ("abcdefghijklmnopqrstuvwxyz", 40, default),
             ("0123456789 .,:;!?'\"-+x/%()&#@_", 40, default),
+            ("Qq Gg 2 3 5 6 9 & @ % y j f", 80, default),
             ("Beauty Salon!", 80, default),
             ("Coins: 1,250  Likes +36", 20, default),
             ("Tap to start", 56, new TextStyle(56, Color.FromHex("#FFFFFF"), Color.FromHex("#E0508A"), 5f, Color.FromHex("#7A2A5088"), new(3, -4))),
             ("Great job, Lily!", 48, new TextStyle(48, Color.FromHex("#FFE36E"), Color.FromHex("#8A4BD6"), 4f)),
         };
-        using var sheet = new SKBitmap(new SKImageInfo(1000, 760, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var sheet = new SKBitmap(new SKImageInfo(1000, 880, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(sheet);
-        using var bg = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 760),
+        using var bg = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 880),
             new[] { new SKColor(255, 236, 244), new SKColor(232, 222, 255) }, SKShaderTileMode.Clamp);
-        canvas.DrawRect(0, 0, 1000, 760, new SKPaint { Shader = bg });
+        canvas.DrawRect(0, 0, 1000, 880, new SKPaint { Shader = bg });
         float y = 20;
         foreach (var (text, size, style) in lines)
         {
