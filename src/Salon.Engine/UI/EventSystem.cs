@@ -40,7 +40,8 @@ public sealed class EventSystem : IFrameSystem
             var node = order[i];
             var comps = node.Components;
             for (int k = comps.Count - 1; k >= 0; k--)
-                if (comps[k] is UiGraphic { RaycastTarget: true } g && g.IsActiveAndEnabled && g.Rect.ContainsScreenPoint(screenPoint))
+                if (comps[k] is UiGraphic { RaycastTarget: true } g && g.IsActiveAndEnabled && !g.IsQueuedForDestruction
+                    && g.Rect.ContainsScreenPoint(screenPoint) && Alive(node))
                 {
                     hits.Add(g);
                     break;
@@ -113,7 +114,14 @@ public sealed class EventSystem : IFrameSystem
         return hits.Count > 0 ? hits[0].Node : null;
     }
 
-    private static bool Alive(Node n) => !n.IsDestroyed && n.ActiveInHierarchy;
+    /// <summary>Active and not on its way out (a destroy this frame counts as gone already).</summary>
+    private static bool Alive(Node n)
+    {
+        if (!n.ActiveInHierarchy) return false;
+        for (var p = n; p is not null; p = p.Parent)
+            if (p.IsDestroyed || p.IsQueuedForDestruction) return false;
+        return true;
+    }
 
     /// <summary>First node from <paramref name="from"/> upwards with an active handler of type T.</summary>
     private static Node? HandlerNode<T>(Node? from) where T : class
