@@ -167,6 +167,25 @@ public class AudioMixerTests
         Assert.Throws<InvalidDataException>(() => WavCodec.Decode("RIFF0000WAVEjunk"u8, "bad"));
     }
 
+    [Theory]
+    [InlineData(1, 8, new byte[] { 0x80, 0xC0, 0x00 }, new[] { 0f, 0.5f, -1f })]
+    [InlineData(1, 24, new byte[] { 0x00, 0x00, 0x40, 0x00, 0x00, 0xC0 }, new[] { 0.5f, -0.5f })]
+    [InlineData(3, 32, new byte[] { 0x00, 0x00, 0x00, 0x3F, 0x00, 0x00, 0xC0, 0x7F }, new[] { 0.5f, 0f })] // NaN reads as silence
+    public void Wav_decoder_reads_other_sample_formats(int format, int bits, byte[] data, float[] expected)
+    {
+        var wav = new List<byte>();
+        void Text(string t) => wav.AddRange(System.Text.Encoding.ASCII.GetBytes(t));
+        void I32(int v) => wav.AddRange(BitConverter.GetBytes(v));
+        void I16(int v) => wav.AddRange(BitConverter.GetBytes((short)v));
+        Text("RIFF"); I32(36 + data.Length); Text("WAVE");
+        Text("LIST"); I32(3); wav.AddRange(new byte[] { 1, 2, 3, 0 }); // an odd-sized chunk is padded
+        Text("fmt "); I32(16); I16(format); I16(1); I32(8000); I32(8000 * bits / 8); I16(bits / 8); I16(bits);
+        Text("data"); I32(data.Length); wav.AddRange(data);
+        var clip = WavCodec.Decode(wav.ToArray(), "x");
+        Assert.Equal(8000, clip.SampleRate);
+        Assert.Equal(expected, clip.Samples, new FloatComparer());
+    }
+
     private sealed class FloatComparer : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-5f;
