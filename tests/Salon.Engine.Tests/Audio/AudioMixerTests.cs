@@ -75,6 +75,32 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void With_a_device_a_stop_is_immediate_for_the_source_and_a_short_fade_for_the_ear()
+    {
+        var (host, source) = HostWithSource();
+        var mixer = AudioMixer.Of(host);
+        mixer.OutputAttached = true;
+        source.Clip = Constant("hum", 0.5f, 44100);
+        source.Loop = true;
+        source.Play();
+        var buffer = new float[1024];
+        mixer.Render(buffer);
+        source.Volume = 0.5f; // a volume change ramps across the next buffer
+        mixer.Render(buffer);
+        Assert.Equal(0.5f, buffer[0], 2);
+        Assert.Equal(0.25f, buffer[^1], 2);
+
+        source.Stop();
+        Assert.False(source.IsPlaying);
+        mixer.Render(buffer);
+        var left = buffer.Where((_, i) => i % 2 == 0).ToArray();
+        Assert.Equal(0.25f, left[0], 2);
+        for (int i = 1; i < left.Length; i++) Assert.True(left[i] <= left[i - 1]);
+        Assert.Equal(0f, left[AudioMixer.StopFadeFrames]);
+        Assert.Equal(0, mixer.ActiveVoiceCount);
+    }
+
+    [Fact]
     public void Headless_frames_advance_playback_so_clips_end_and_loops_continue()
     {
         var (host, source) = HostWithSource();
