@@ -8,6 +8,7 @@ internal struct Particle
 {
     public Vector2 Position;
     public Vector2 Velocity;
+    public float Gravity;
     public float Angle;
     public float Spin;
     public float Age;

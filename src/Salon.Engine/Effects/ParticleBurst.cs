@@ -9,8 +9,10 @@ namespace Salon.Engine.Effects;
 /// Throws <see cref="Count"/> little sprites out at once from the node: random speed within a cone around
 /// <see cref="Direction"/>, gravity, spin, a random lifetime, growing or shrinking, and a colour that moves
 /// from each particle's start colour to <see cref="EndColor"/> while it fades in quickly and out slowly.
-/// Particles live in world space, so moving the emitter leaves them behind. Driven by game time; random
-/// choices come from the host's seeded random, so a run repeats exactly.
+/// Particles live in world space, so moving the emitter leaves them behind. Sizes, speeds, the radius and
+/// gravity are in the node's own units: world units at the top level, canvas pixels under a canvas (the
+/// node's scale at the moment of the burst converts them). Driven by game time; random choices come from
+/// the host's seeded random, so a run repeats exactly.
 /// </summary>
 public sealed class ParticleBurst : Component, IDrawable
 {
@@ -33,10 +35,10 @@ public sealed class ParticleBurst : Component, IDrawable
     /// <summary>Full opening of the cone in degrees (360 = every way).</summary>
     public float Spread { get; set; } = 360f;
 
-    /// <summary>Start speed range in world units per second.</summary>
+    /// <summary>Start speed range in units per second.</summary>
     public Vector2 Speed { get; set; } = new(0.8f, 2.2f);
 
-    /// <summary>Downward pull in world units per second squared (negative floats up, as bubbles do).</summary>
+    /// <summary>Downward pull in units per second squared (negative floats up, as bubbles do).</summary>
     public float Gravity { get; set; } = 2.5f;
 
     /// <summary>Fraction of speed lost per second (air drag).</summary>
@@ -48,13 +50,13 @@ public sealed class ParticleBurst : Component, IDrawable
     /// <summary>Lifetime range in seconds.</summary>
     public Vector2 Lifetime { get; set; } = new(0.6f, 1.2f);
 
-    /// <summary>Start size range in world units.</summary>
+    /// <summary>Start size range in units.</summary>
     public Vector2 StartSize { get; set; } = new(0.18f, 0.4f);
 
     /// <summary>Size at the end of life relative to the start size.</summary>
     public float EndSizeScale { get; set; } = 0.4f;
 
-    /// <summary>Particles start at random points within this distance of the node (world units).</summary>
+    /// <summary>Particles start at random points within this distance of the node.</summary>
     public float Radius { get; set; }
 
     /// <summary>Start colours, one picked at random per particle.</summary>
@@ -158,6 +160,7 @@ public sealed class ParticleBurst : Component, IDrawable
             {
                 Position = new Vector2(origin.X + r * MathF.Cos(a), origin.Y + r * MathF.Sin(a)),
                 Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
+                Gravity = Gravity * scale,
                 Angle = (float)(random.NextDouble() * 360.0),
                 Spin = Range(random, Spin),
                 Life = Math.Max(0.05f, Range(random, Lifetime)),
@@ -179,7 +182,7 @@ public sealed class ParticleBurst : Component, IDrawable
                 _particles[i] = _particles[--_alive];
                 continue;
             }
-            p.Velocity = p.Velocity * damping - new Vector2(0, Gravity * dt);
+            p.Velocity = p.Velocity * damping - new Vector2(0, p.Gravity * dt);
             p.Position += p.Velocity * dt;
             p.Angle += p.Spin * dt;
             i++;

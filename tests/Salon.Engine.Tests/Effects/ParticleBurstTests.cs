@@ -60,6 +60,27 @@ public class ParticleBurstTests
     }
 
     [Fact]
+    public void Under_a_canvas_like_scale_sizes_are_in_the_canvas_units()
+    {
+        var host = new GameHost();
+        var canvas = host.World.CreateNode("canvas");
+        float unitsPerPixel = 10f / host.Screen.Height; // one local unit = one screen pixel
+        canvas.LocalScale = new Vector3(unitsPerPixel, unitsPerPixel, unitsPerPixel);
+        var burst = host.World.CreateNode("effect", canvas).AddComponent<ParticleBurst>();
+        burst.StartSize = new Vector2(20, 20);
+        burst.EndSizeScale = 1;
+        burst.Speed = new Vector2(100, 100);
+        burst.Gravity = 0;
+        burst.Drag = 0;
+        host.RunFrames(30);
+        var v = Draw(host, burst)[0].Vertices;
+        Assert.Equal(20f, Vector2.Distance(v[0].Position, v[1].Position), 2);
+        // half a second at 100 px per second, measured from the screen centre
+        var centre = (v[0].Position + v[2].Position) / 2;
+        Assert.Equal(50f, Vector2.Distance(centre, new Vector2(375, 667)), 0);
+    }
+
+    [Fact]
     public void Stop_clears_play_repeats_and_textures_go_with_the_last_burst()
     {
         var (host, burst) = Make();
