@@ -80,6 +80,7 @@ public class SheetDump
         var dir = Environment.GetEnvironmentVariable("FACE_PREVIEW_DIR");
         var filter = Environment.GetEnvironmentVariable("FACE_SHEET_FILTER");
         if (string.IsNullOrEmpty(dir) || string.IsNullOrEmpty(filter)) return;
+        Directory.CreateDirectory(dir);
         var art = new ArtProvider();
         var paths = art.Paths.Where(p => p.Contains(filter, StringComparison.Ordinal)).ToList();
         const int cell = 200, cols = 8;
