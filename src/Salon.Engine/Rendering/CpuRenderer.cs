@@ -1,0 +1,188 @@
+using System.Runtime.CompilerServices;
+using Salon.Engine.Capture;
+using Salon.Engine.Core;
+using Salon.Engine.Diagnostics;
+using Salon.Engine.Graphics;
+using SkiaSharp;
+
+namespace Salon.Engine.Rendering;
+
+/// <summary>
+/// Draws the render list into a Skia raster bitmap of the logical screen size (Rgba8888, premultiplied).
+/// Used headless, in tests and for captures; every command is a textured triangle list modulated by its
+/// vertex colours.
+/// </summary>
+public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
+{
+    private readonly TextureImageCache _images = new();
+    private readonly List<DrawCommand> _commands = new();
+    private readonly ConditionalWeakTable<object, object> _reportedBadCommands = new();
+    private SKBitmap _bitmap;
+    private SKCanvas _canvas;
+    private bool _hasFrame;
+
+    public CpuRenderer(int width = 750, int height = 1334)
+    {
+        (_bitmap, _canvas) = CreateSurface(width, height);
+    }
+
+    public int Width => _bitmap.Width;
+    public int Height => _bitmap.Height;
+
+    /// <summary>What the frame is cleared to before drawing.</summary>
+    public Color ClearColor { get; set; } = Color.Black;
+
+    /// <summary>The commands of the last frame rendered from a scene.</summary>
+    public IReadOnlyList<DrawCommand> LastCommands => _commands;
+
+    /// <summary>Images of engine textures currently held.</summary>
+    public int CachedTextureCount => _images.Count;
+
+    public Log? Log { get; set; }
+
+    public void Render(GameHost host)
+    {
+        Log ??= host.Log;
+        if (host.Screen.Width != Width || host.Screen.Height != Height) Resize(host.Screen.Width, host.Screen.Height);
+        RenderList.Compile(host.World, host.Screen, _commands, host.Log);
+        Draw(_commands);
+    }
+
+    public void Resize(int width, int height)
+    {
+        _canvas.Dispose();
+        _bitmap.Dispose();
+        (_bitmap, _canvas) = CreateSurface(width, height);
+        _hasFrame = false;
+    }
+
+    /// <summary>Clears the frame and draws the commands in order.</summary>
+    public void Draw(IReadOnlyList<DrawCommand> commands)
+    {
+        _canvas.Clear(ToSk(ClearColor));
+        foreach (var command in commands) DrawOne(command);
+        _canvas.Flush();
+        _images.EndFrame();
+        _hasFrame = true;
+    }
+
+    public Texture2D? ReadFrame(string name = "ScreenCapture") =>
+        _hasFrame ? SkiaTextures.FromBitmap(_bitmap, name) : null;
+
+    /// <summary>A pixel of the last frame, top-left origin as in a screenshot.</summary>
+    public Color GetPixel(int x, int yFromTop)
+    {
+        var c = _bitmap.GetPixel(x, yFromTop);
+        return Color.FromBytes(c.Red, c.Green, c.Blue, c.Alpha);
+    }
+
+    public byte[] EncodePng()
+    {
+        using var data = _bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    /// <summary>Writes the last frame as a PNG (through a temporary file, so a reader never sees half of it).</summary>
+    public void SavePng(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var temp = full + ".tmp";
+        File.WriteAllBytes(temp, EncodePng());
+        File.Move(temp, full, overwrite: true);
+    }
+
+    private void DrawOne(DrawCommand cmd)
+    {
+        var tex = cmd.Texture;
+        if (tex is { IsDisposed: true }) return;
+        if (!TryBuildMesh(cmd, out var positions, out var uvs, out var colors, out var indices))
+        {
+            ReportBad(cmd);
+            return;
+        }
+
+        _canvas.Save();
+        try
+        {
+            if (cmd.Clip is RectF clip) _canvas.ClipRect(new SKRect(clip.X, clip.Y, clip.XMax, clip.YMax));
+            bool shadow = Materials.IsGuideShadow(cmd.Material);
+            if (shadow) _canvas.SaveLayer(Materials.GuideShadowLayer);
+
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+            if (tex is not null)
+            {
+                for (int i = 0; i < uvs.Length; i++) uvs[i] = new SKPoint(uvs[i].X * tex.Width, uvs[i].Y * tex.Height);
+                paint.Shader = _images.ShaderFor(tex);
+            }
+            using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, tex is null ? null : uvs, colors, indices);
+            _canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+
+            if (shadow) _canvas.Restore();
+        }
+        finally
+        {
+            _canvas.Restore();
+        }
+    }
+
+    /// <summary>Skia wants 16-bit indices; larger meshes are unrolled into plain triangles.</summary>
+    private static bool TryBuildMesh(DrawCommand cmd, out SKPoint[] positions, out SKPoint[] uvs, out SKColor[] colors, out ushort[]? indices)
+    {
+        var v = cmd.Vertices;
+        var idx = cmd.Indices;
+        positions = Array.Empty<SKPoint>(); uvs = Array.Empty<SKPoint>(); colors = Array.Empty<SKColor>(); indices = null;
+        if (v is null || idx is null || idx.Length % 3 != 0) return false;
+        foreach (int i in idx)
+            if ((uint)i >= (uint)v.Length) return false;
+
+        if (v.Length <= ushort.MaxValue)
+        {
+            positions = new SKPoint[v.Length]; uvs = new SKPoint[v.Length]; colors = new SKColor[v.Length];
+            for (int i = 0; i < v.Length; i++) Fill(i, v[i], positions, uvs, colors);
+            indices = new ushort[idx.Length];
+            for (int i = 0; i < idx.Length; i++) indices[i] = (ushort)idx[i];
+        }
+        else
+        {
+            positions = new SKPoint[idx.Length]; uvs = new SKPoint[idx.Length]; colors = new SKColor[idx.Length];
+            for (int i = 0; i < idx.Length; i++) Fill(i, v[idx[i]], positions, uvs, colors);
+        }
+        return true;
+    }
+
+    private static void Fill(int at, DrawVertex dv, SKPoint[] positions, SKPoint[] uvs, SKColor[] colors)
+    {
+        positions[at] = new SKPoint(dv.Position.X, dv.Position.Y);
+        uvs[at] = new SKPoint(dv.Uv.X, dv.Uv.Y);
+        colors[at] = ToSk(dv.Color);
+    }
+
+    private void ReportBad(DrawCommand cmd)
+    {
+        object key = (object?)cmd.Source ?? cmd;
+        if (_reportedBadCommands.TryAdd(key, key))
+            Log?.Error($"draw command from '{cmd.Source?.Name ?? "?"}' skipped: indices must be triples inside its {cmd.Vertices?.Length ?? 0} vertices");
+    }
+
+    private static SKColor ToSk(Color c)
+    {
+        var b = c.ToRgba32();
+        return new SKColor(b.R, b.G, b.B, b.A);
+    }
+
+    private static (SKBitmap, SKCanvas) CreateSurface(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"frame size {width}x{height}");
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        return (bitmap, new SKCanvas(bitmap));
+    }
+
+    public void Dispose()
+    {
+        _images.Dispose();
+        _canvas.Dispose();
+        _bitmap.Dispose();
+    }
+}
