@@ -2,9 +2,12 @@ using Salon.Content;
 using Salon.Content.Scenes;
 using Salon.Desktop.Cli;
 using Salon.Engine;
+using Salon.Engine.Audio;
 using Salon.Engine.Diagnostics;
 using Salon.Engine.Storage;
 using Salon.Engine.Time;
+using Salon.Engine.Tweens;
+using Salon.Engine.UI;
 
 namespace Salon.Desktop.Boot;
 
@@ -49,7 +52,10 @@ public static class GameBoot
 
     private static void InstallSystems(GameHost host)
     {
+        EventSystem.Of(host);
+        TweenRunner.Of(host);
+        AudioMixer.Of(host);
     }
 
-    private static IKeyValueStore OpenStore(string path, Log log) => new MemoryKeyValueStore();
+    private static IKeyValueStore OpenStore(string path, Log log) => new FileKeyValueStore(path, log);
 }

@@ -7,7 +7,7 @@ public class DressArtTests
 {
     private static readonly ArtProvider Art = new();
 
-    public static TheoryData<string> Folders => new() { "Women/Necklace/" };
+    public static TheoryData<string> Folders => new() { "Women/Necklace/", "Women/Earring/" };
 
     [Theory]
     [MemberData(nameof(Folders))]
@@ -34,6 +34,7 @@ public class DressArtTests
 
     [Theory]
     [InlineData("Women/Necklace/4$1200")]
+    [InlineData("Women/Earring/Game4/red__113_41$-1")]
     public void RecipesDrawTheSamePixelsEveryTime(string path)
     {
         var a = Art.Draw(path)!.Texture;
