@@ -70,7 +70,9 @@ public sealed class UiText : UiGraphic
         Span<Vector2> uvs = stackalloc Vector2[4];
         uvs[0] = new(0, 0); uvs[1] = new(1, 0); uvs[2] = new(1, 1); uvs[3] = new(0, 1);
         var c = DrawColor;
-        context.Add(DrawCommand.Quad(_texture, corners, uvs, new Color(StateTint.R, StateTint.G, StateTint.B, c.A), Material, Node));
+        var clip = MaskClip(context, out bool hidden);
+        if (hidden) return;
+        context.Add(DrawCommand.Quad(_texture, corners, uvs, new Color(StateTint.R, StateTint.G, StateTint.B, c.A), Material, Node, clip));
     }
 
     private TextStyle CurrentStyle() => new TextStyle(FontSize, Color.WithAlpha(1f), Outline ? OutlineColor : null, Outline ? OutlineWidth : 0f,
