@@ -104,3 +104,26 @@ public class SheetDump
         File.WriteAllBytes(Path.Combine(dir, "sheet.png"), data.ToArray());
     }
 }
+
+public class LineUpDump
+{
+    /// <summary>All nine customers side by side, eyes open, at the face framing.</summary>
+    [Fact]
+    public void WritesLineUpWhenAsked()
+    {
+        var dir = Environment.GetEnvironmentVariable("FACE_PREVIEW_DIR");
+        if (string.IsNullOrEmpty(dir)) return;
+        Directory.CreateDirectory(dir);
+        var art = new ArtProvider();
+        var state = Environment.GetEnvironmentVariable("FACE_LINEUP_STATE") == "half" ? Salon.Content.Art.FaceKit.EyeState.Half : Salon.Content.Art.FaceKit.EyeState.Open;
+        using var all = new SkiaSharp.SKBitmap(250 * 9, 330);
+        using (var c = new SkiaSharp.SKCanvas(all))
+            for (int n = 1; n <= 9; n++)
+            {
+                using var one = Salon.Content.Art.FaceKit.FacePreview.Compose(p => art.Draw(p), n, state, new SkiaSharp.SKPoint(0, -510), 0.474007f, 1 + n % 5);
+                c.DrawBitmap(one, new SkiaSharp.SKRect(100, 300, 650, 1026), SkiaSharp.SKRect.Create((n - 1) * 250, 0, 250, 330));
+            }
+        using var data = all.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(Path.Combine(dir, "lineup.png"), data.ToArray());
+    }
+}
