@@ -148,6 +148,8 @@ public class PropsOnFaceDump
             (3, new[] { ("Women/Game3/微张", -10f, 630f, 1f), ("Women/Game3/龇牙", -10f, 625f, 1f), ("Women/Game3/game3-遮瑕", -2f, 810f, 1f) }),
             (7, new[] { ("Women/Game7/game7-遮瑕-白底", -4f, 760f, 1f) }),
             (5, new[] { ("Women/Game5/鼻毛", 1.5f, 805f, 1f), ("Women/Game5/眼镜", 0f, 1118f, 1f) }),
+            (1, new[] { ("Women/Role/Role1妆前瑕疵选区", -5f, 430f, 1f) }),
+            (1, new[] { ("Women/Role/Role1妆前瑕疵选区", -5f, 430f, 1f), ("Women/Role/Role1妆后", 0f, 1000f, 1f) }),
         };
         using var all = new SkiaSharp.SKBitmap(400 * scenes.Length, 560);
         using (var c = new SkiaSharp.SKCanvas(all))
