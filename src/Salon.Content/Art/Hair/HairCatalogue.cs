@@ -50,14 +50,14 @@ internal static class HairCatalogue
         new("game42_left_right", 4, 1260, 1636, new(1100, 50, Fringe.Bangs, HairExtra.DoubleBuns, AccessoryColour: Sky), "game42_left_right$300"),
         new("game43_left_right", 4, 1260, 1636, new(1000, 60, Fringe.MiddlePart, HairExtra.Pigtails, Dye: DyeBlue, AccessoryColour: Pink), "game43_left_right$-1"),
         new("game44_left", 4, 1260, 1636, new(900, 60, Fringe.SideSweep, HairExtra.SidePony, Side: -1, AccessoryColour: Mint), "game44_left$-1"),
-        new("game45_left_right", 4, 1260, 1636, new(900, 70, Fringe.SideSweep, Accessory: HairAccessory.Clip, Side: 1, AccessoryColour: Pink), "game45_left_right$-1"),
+        new("game45_left_right", 4, 1260, 1636, new(900, 70, Fringe.SideSweep, Accessory: HairAccessory.Clip, Side: 1, AccessoryColour: Pink), "game45_left_right$350"),
         // Customer 5: red curls
         new("game5Normal", 5, 1260, 2122, new(0, 150, Fringe.SideSweep, Side: -1), null),
         new("game5LeyDown", 5, 1260, 2244, new(700, 220, Fringe.Back, HairExtra.Pillow, HairAccessory.Towel, AccessoryColour: Sun), null, true),
         new("game51_left", 5, 1280, 2140, new(100, 140, Fringe.SideSweep, Accessory: HairAccessory.Flower, Side: -1, AccessoryColour: Sun), "game51_left$-1"),
         new("game52_left_right", 5, 1280, 2140, new(1100, 60, Fringe.Back, HairExtra.TopBun, HairAccessory.Bow, AccessoryColour: Mint), "game52_left_right$-1"),
-        new("game53_left_right", 5, 1280, 2140, new(1000, 60, Fringe.Bangs, HairExtra.Pigtails, AccessoryColour: Sky), "game53_left_right$-1"),
-        new("game54_left_right", 5, 1280, 2140, new(300, 90, Fringe.MiddlePart, Accessory: HairAccessory.Bow, Dye: DyeHoney, AccessoryColour: Pink), "game54_left_right$-1"),
+        new("game53_left_right", 5, 1280, 2140, new(1000, 60, Fringe.Bangs, HairExtra.Pigtails, AccessoryColour: Sky), "game53_left_right$350"),
+        new("game54_left_right", 5, 1280, 2140, new(300, 90, Fringe.MiddlePart, Accessory: HairAccessory.Bow, Dye: DyeHoney, AccessoryColour: Pink), "game54_left_right$350"),
         new("game55_left", 5, 1280, 2140, new(900, 70, Fringe.SideSweep, HairExtra.SideBraid, Side: -1, AccessoryColour: Lilac), "game55_left$-1"),
         // Customer 6: dark brown waves, long face
         new("game6Normal", 6, 1260, 1980, new(-100, 110, Fringe.MiddlePart), null),
