@@ -24,12 +24,12 @@ internal sealed class ClothPainter
         if (man)
         {
             (_collar, _neckW, _sh1, _sh2, _tipX, _tipY) = (400f, 122f, 322f, 282f, 500f, 242f);
-            (_armX, _armY, _waistX, _waistY, _hipX, _hipY) = (430f, 30f, 400f, -420f, 415f, -760f);
+            (_armX, _armY, _waistX, _waistY, _hipX, _hipY) = (495f, 20f, 505f, -420f, 515f, -760f);
         }
         else
         {
             (_collar, _neckW, _sh1, _sh2, _tipX, _tipY) = (460f, 116f, 372f, 332f, 560f, 282f);
-            (_armX, _armY, _waistX, _waistY, _hipX, _hipY) = (468f, 90f, 405f, -380f, 450f, -700f);
+            (_armX, _armY, _waistX, _waistY, _hipX, _hipY) = (555f, 60f, 565f, -380f, 585f, -700f);
         }
     }
 
@@ -106,7 +106,7 @@ internal sealed class ClothPainter
         if (!strap) p.QuadTo(_tipX - 5f, _sh2 - 10f, shoulderX + 20f, shoulderY);
         p.QuadTo(_armX + 10f, (shoulderY + _armY) / 2f, _armX, _armY);
         Side(p, 1f);
-        p.LineTo(-SideX(Bottom), Bottom);
+        p.LineTo(-(_s.Cut == ClothCut.Dress ? _waistX + 45f : _hipX + 10f), Bottom);
         SideUp(p);
         p.QuadTo(-_armX - 10f, (shoulderY + _armY) / 2f, -(strap ? shoulderX : shoulderX + 20f), shoulderY);
         if (!strap) p.QuadTo(-_tipX + 5f, _sh2 - 10f, -420f, _sh2 + 4f);
@@ -116,19 +116,19 @@ internal sealed class ClothPainter
     }
 
     private float SideX(float y) => _s.Cut == ClothCut.Dress
-        ? (y > _waistY ? _waistX : _waistX + (y < -1300f ? 230f : (_waistY - y) / (_waistY + 1300f) * 230f))
+        ? (y > _waistY ? _waistX : _waistX + 45f)
         : _hipX + 10f;
 
     private void Side(SKPath p, float side)
     {
         p.QuadTo(side * (_waistX - 10f), (_armY + _waistY) / 2f, side * _waistX, _waistY);
-        if (_s.Cut == ClothCut.Dress) p.QuadTo(side * (_waistX + 60f), -800f, side * (_waistX + 250f), Bottom);
+        if (_s.Cut == ClothCut.Dress) p.QuadTo(side * (_waistX + 30f), -800f, side * (_waistX + 45f), Bottom);
         else p.QuadTo(side * (_hipX + 10f), _hipY, side * (_hipX + 10f), Bottom);
     }
 
     private void SideUp(SKPath p)
     {
-        if (_s.Cut == ClothCut.Dress) p.QuadTo(-(_waistX + 60f), -800f, -_waistX, _waistY);
+        if (_s.Cut == ClothCut.Dress) p.QuadTo(-(_waistX + 30f), -800f, -_waistX, _waistY);
         else p.QuadTo(-(_hipX + 10f), _hipY, -_waistX, _waistY);
         p.QuadTo(-(_waistX - 10f), (_armY + _waistY) / 2f, -_armX, _armY);
     }
@@ -178,19 +178,19 @@ internal sealed class ClothPainter
         {
             case Sleeve.Short:
                 p.MoveTo(s * (_tipX - 120f), _tipY + 60f);
-                p.QuadTo(s * (_tipX + 20f), _tipY + 20f, s * (_tipX + 40f), _tipY - 120f);
-                p.LineTo(s * (_tipX + 50f), _armY - 80f);
+                p.QuadTo(s * (_tipX + 20f), _tipY + 10f, s * (_tipX + (_man ? 32f : 45f)), _tipY - 120f);
+                p.LineTo(s * (_tipX + (_man ? 35f : 50f)), _armY - 80f);
                 p.QuadTo(s * (_armX + 20f), _armY - 100f, s * (_armX - 20f), _armY - 50f);
                 p.LineTo(s * (_armX - 40f), _tipY);
                 p.Close();
                 break;
             case Sleeve.Puff:
-                p.AddOval(Box(s * (_tipX - 130f), _tipY + 80f, s * (_tipX + 50f), _armY - 40f));
+                p.AddOval(Box(s * (_tipX - 150f), _tipY + 80f, s * (_tipX + (_man ? 35f : 50f)), _armY - 40f));
                 break;
             case Sleeve.Long:
                 p.MoveTo(s * (_tipX - 120f), _tipY + 60f);
-                p.QuadTo(s * (_tipX + 20f), _tipY + 20f, s * (_tipX + 40f), _tipY - 120f);
-                p.LineTo(s * (_tipX + 60f), -620f);
+                p.QuadTo(s * (_tipX + 20f), _tipY + 10f, s * (_tipX + (_man ? 32f : 45f)), _tipY - 120f);
+                p.LineTo(s * (_tipX + (_man ? 35f : 50f)), -620f);
                 p.LineTo(s * (_tipX - 80f), -640f);
                 p.LineTo(s * (_armX - 30f), _armY - 40f);
                 p.LineTo(s * (_armX - 40f), _tipY);
@@ -206,9 +206,9 @@ internal sealed class ClothPainter
         float y0 = _waistY + 20f;
         p.MoveTo(-_waistX - 5f, y0);
         p.LineTo(_waistX + 5f, y0);
-        p.QuadTo(_waistX + 90f, -800f, _waistX + 210f, Bottom);
-        p.LineTo(-_waistX - 210f, Bottom);
-        p.QuadTo(-_waistX - 90f, -800f, -_waistX - 5f, y0);
+        p.QuadTo(_waistX + 35f, -800f, _waistX + 45f, Bottom);
+        p.LineTo(-_waistX - 45f, Bottom);
+        p.QuadTo(-_waistX - 35f, -800f, -_waistX - 5f, y0);
         p.Close();
         return p;
     }
@@ -339,8 +339,8 @@ internal sealed class ClothPainter
         using var band = Stroke(Lighter(colour, 0.35f), 22f);
         switch (_s.Sleeves)
         {
-            case Sleeve.Short: c.DrawLine(side * (_tipX + 45f), _armY - 70f, side * (_armX - 10f), _armY - 52f, band); break;
-            case Sleeve.Long: c.DrawLine(side * (_tipX + 52f), -600f, side * (_tipX - 72f), -618f, band); break;
+            case Sleeve.Short: c.DrawLine(side * (_tipX + (_man ? 30f : 44f)), _armY - 72f, side * (_tipX - 60f), _armY - 60f, band); break;
+            case Sleeve.Long: c.DrawLine(side * (_tipX + (_man ? 30f : 44f)), -600f, side * (_tipX - 72f), -618f, band); break;
             case Sleeve.Puff:
                 using (var pen = Stroke(WithAlpha(Darker(colour, 0.3f), 0.6f), 4f))
                     for (int i = -1; i <= 1; i++)

@@ -209,7 +209,7 @@ internal sealed class HairPainter
     private void PaintShine(SKCanvas c)
     {
         float r = Radius, dc = DomeCentre, ry = DomeTop - dc;
-        using var shine = Stroke(WithAlpha(SKColors.White, Curly ? 0.16f : 0.24f), Curly ? 22f : 28f);
+        using var shine = Stroke(WithAlpha(Lighter(_hi, 0.35f), Curly ? 0.3f : 0.42f), Curly ? 22f : 28f);
         shine.PathEffect = SKPathEffect.CreateDash(new[] { 70f, 26f, 30f, 26f }, 0);
         using var arc = new SKPath();
         arc.AddArc(Box(-r * 0.74f, dc - ry * 0.8f, r * 0.74f, dc + ry * 0.8f), 35f, 110f);
