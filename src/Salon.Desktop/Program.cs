@@ -2,9 +2,5 @@ namespace Salon.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        Console.WriteLine("salon: the program is being assembled");
-        return 0;
-    }
+    public static int Main(string[] args) => ProgramRunner.Run(args, Console.Out, Console.Error);
 }

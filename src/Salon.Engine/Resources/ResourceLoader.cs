@@ -42,13 +42,20 @@ public sealed class ResourceLoader
             try
             {
                 if (p.TryLoad(path, type, out asset) && asset is not null) break;
-                if (type == typeof(Texture2D) && p.TryLoad(path, typeof(Sprite), out var s) && s is Sprite sp) { asset = sp.Texture; break; }
             }
             catch (Exception e)
             {
                 _log.Error($"resource '{path}' ({type.Name}) could not be built by {p.GetType().Name}: {e.Message}");
             }
             asset = null;
+        }
+        if (asset is null && type == typeof(Texture2D))
+        {
+            // a picture served as a sprite is also its texture
+            bool logged = LogMisses;
+            LogMisses = false;
+            try { asset = (Load(path, typeof(Sprite)) as Sprite)?.Texture; }
+            finally { LogMisses = logged; }
         }
         if (asset is null)
         {

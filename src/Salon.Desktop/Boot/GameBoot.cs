@@ -1,0 +1,61 @@
+using Salon.Content;
+using Salon.Content.Scenes;
+using Salon.Desktop.Cli;
+using Salon.Engine;
+using Salon.Engine.Audio;
+using Salon.Engine.Diagnostics;
+using Salon.Engine.Storage;
+using Salon.Engine.Time;
+using Salon.Engine.Tweens;
+using Salon.Engine.UI;
+
+namespace Salon.Desktop.Boot;
+
+/// <summary>The one place a host is put together: options, content, systems, the start scene.</summary>
+public static class GameBoot
+{
+    public const string StoreFileName = "store.json";
+
+    public static GameHost Create(ProgramOptions options, Log log, IRealClock clock)
+    {
+        string dataDir = DataDirectory.Resolve(options.DataDir);
+        IKeyValueStore? store = null;
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            store = OpenStore(Path.Combine(dataDir, StoreFileName), log);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"data folder {dataDir} is not usable ({e.Message}); progress will not be kept this run");
+        }
+        var settings = ProgramSettings.Load(dataDir, log);
+
+        var host = new GameHost(new HostOptions
+        {
+            ScreenWidth = options.ScreenWidth,
+            ScreenHeight = options.ScreenHeight,
+            Seed = options.Seed ?? Environment.TickCount,
+            RealClock = clock,
+            Store = store,
+            Log = log,
+            DataDirectory = dataDir,
+            Settings = settings.Values,
+        });
+        ContentPack.Register(host);
+        InstallSystems(host);
+        return host;
+    }
+
+    /// <summary>Builds the first scene the player sees.</summary>
+    public static void BuildStartScene(GameHost host) => DemoScene.Build(host);
+
+    private static void InstallSystems(GameHost host)
+    {
+        EventSystem.Of(host);
+        TweenRunner.Of(host);
+        AudioMixer.Of(host);
+    }
+
+    private static IKeyValueStore OpenStore(string path, Log log) => new FileKeyValueStore(path, log);
+}

@@ -1,0 +1,26 @@
+namespace Salon.Desktop.Cli;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record ProgramOptions
+{
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run (after the script, if any); null: headless runs one second, a window runs until closed.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Frames per second of game time in headless runs (each frame advances 1 / Fps seconds).</summary>
+    public double Fps { get; init; } = 60;
+
+    public string? Screenshot { get; init; }
+    public string? Script { get; init; }
+    public int ScreenWidth { get; init; } = 750;
+    public int ScreenHeight { get; init; } = 1334;
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+
+    /// <summary>Window scale relative to the logical screen; null fits the display.</summary>
+    public double? Scale { get; init; }
+
+    public string? ExportArt { get; init; }
+    public bool Help { get; init; }
+}

@@ -1,0 +1,56 @@
+using Salon.Desktop.Boot;
+using Salon.Desktop.Cli;
+using Salon.Desktop.Scripting;
+using Salon.Engine;
+using Salon.Engine.Diagnostics;
+using Salon.Engine.Rendering;
+using Salon.Engine.Time;
+
+namespace Salon.Desktop;
+
+/// <summary>A run without a window: CPU renderer, a manual clock advanced 1/fps per frame, no audio device.</summary>
+public sealed class HeadlessRun
+{
+    /// <summary>Frames a headless run without --frames or --script plays (one second at 60 fps).</summary>
+    public const int DefaultFrames = 60;
+
+    private readonly ProgramOptions _options;
+    private readonly Log _log;
+    private readonly IReadOnlyList<ScriptCommand>? _script;
+
+    public HeadlessRun(ProgramOptions options, Log log, IReadOnlyList<ScriptCommand>? script)
+    {
+        _options = options;
+        _log = log;
+        _script = script;
+    }
+
+    /// <summary>The host of the run, once <see cref="Run"/> has built it (for tests).</summary>
+    public GameHost? Host { get; private set; }
+
+    public int Run(TextWriter errors)
+    {
+        var host = GameBoot.Create(_options, _log, new ManualRealClock());
+        Host = host;
+        using var renderer = new CpuRenderer(host.Screen.Width, host.Screen.Height);
+        host.Renderer = renderer;
+        GameBoot.BuildStartScene(host);
+
+        float dt = (float)(1.0 / _options.Fps);
+        bool RunFrame() { host.RunFrame(dt); return true; }
+
+        if (_script is not null)
+            new ScriptRunner(host, _script, _options.Script ?? "script", RunFrame, renderer.SavePng, _options.Fps).Run();
+        int frames = _options.Frames ?? (_script is null ? DefaultFrames : 0);
+        for (int i = 0; i < frames; i++) RunFrame();
+
+        if (_options.Screenshot is { } shot)
+        {
+            if (host.FrameCount == 0) RunFrame();
+            renderer.SavePng(shot);
+            _log.Info($"salon: screenshot {Path.GetFullPath(shot)} ({renderer.Width}x{renderer.Height})");
+        }
+        host.Store.Save();
+        return ExitCode.Ok;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Salon.Desktop.Window;
+
+/// <summary>Whether a window can be opened at all, checked before any native windowing call.</summary>
+public static class DisplayCheck
+{
+    public static bool HasDisplay(out string reason, Func<string, string?>? env = null)
+    {
+        env ??= Environment.GetEnvironmentVariable;
+        reason = "";
+        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return true;
+        if (!string.IsNullOrEmpty(env("DISPLAY")) || !string.IsNullOrEmpty(env("WAYLAND_DISPLAY"))) return true;
+        reason = "neither DISPLAY nor WAYLAND_DISPLAY is set";
+        return false;
+    }
+}

@@ -1,0 +1,255 @@
+using System.Runtime.CompilerServices;
+using Salon.Engine.Capture;
+using Salon.Engine.Core;
+using Salon.Engine.Diagnostics;
+using Salon.Engine.Graphics;
+using SkiaSharp;
+
+namespace Salon.Engine.Rendering;
+
+/// <summary>
+/// Draws the render list into a Skia raster bitmap of the logical screen size (Rgba8888, premultiplied).
+/// Used headless, in tests and for captures; every command is a textured triangle list modulated by its
+/// vertex colours.
+/// </summary>
+public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
+{
+    private readonly TextureImageCache _images = new();
+    private readonly List<DrawCommand> _commands = new();
+    private readonly ConditionalWeakTable<object, object> _reportedBadCommands = new();
+    private SKBitmap _bitmap;
+    private SKCanvas _canvas;
+    private bool _hasFrame;
+
+    public CpuRenderer(int width = 750, int height = 1334)
+    {
+        (_bitmap, _canvas) = CreateSurface(width, height);
+    }
+
+    public int Width => _bitmap.Width;
+    public int Height => _bitmap.Height;
+
+    /// <summary>What the frame is cleared to before drawing.</summary>
+    public Color ClearColor { get; set; } = Color.Black;
+
+    /// <summary>The commands of the last frame rendered from a scene.</summary>
+    public IReadOnlyList<DrawCommand> LastCommands => _commands;
+
+    /// <summary>Images of engine textures currently held.</summary>
+    public int CachedTextureCount => _images.Count;
+
+    public Log? Log { get; set; }
+
+    public void Render(GameHost host)
+    {
+        Log ??= host.Log;
+        if (host.Screen.Width != Width || host.Screen.Height != Height) Resize(host.Screen.Width, host.Screen.Height);
+        RenderList.Compile(host.World, host.Screen, _commands, host.Log);
+        Draw(_commands);
+    }
+
+    public void Resize(int width, int height)
+    {
+        _canvas.Dispose();
+        _bitmap.Dispose();
+        (_bitmap, _canvas) = CreateSurface(width, height);
+        _hasFrame = false;
+    }
+
+    /// <summary>Clears the frame and draws the commands in order.</summary>
+    public void Draw(IReadOnlyList<DrawCommand> commands)
+    {
+        _canvas.Clear(ToSk(ClearColor));
+        foreach (var command in commands) DrawOne(command);
+        _canvas.Flush();
+        _images.EndFrame();
+        _hasFrame = true;
+    }
+
+    public Texture2D? ReadFrame(string name = "ScreenCapture") =>
+        _hasFrame ? SkiaTextures.FromBitmap(_bitmap, name) : null;
+
+    /// <summary>A pixel of the last frame, top-left origin as in a screenshot.</summary>
+    public Color GetPixel(int x, int yFromTop)
+    {
+        var c = _bitmap.GetPixel(x, yFromTop);
+        return Color.FromBytes(c.Red, c.Green, c.Blue, c.Alpha);
+    }
+
+    public byte[] EncodePng()
+    {
+        using var data = _bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    /// <summary>Writes the last frame as a PNG (through a temporary file, so a reader never sees half of it).</summary>
+    public void SavePng(string path)
+    {
+        var full = Path.GetFullPath(path);
+        var dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        var temp = full + ".tmp";
+        File.WriteAllBytes(temp, EncodePng());
+        File.Move(temp, full, overwrite: true);
+    }
+
+    private void DrawOne(DrawCommand cmd)
+    {
+        var tex = cmd.Texture;
+        if (tex is { IsDisposed: true }) return;
+        if (!TryBuildMesh(cmd, out var positions, out var uvs, out var colors, out var indices))
+        {
+            ReportBad(cmd);
+            return;
+        }
+
+        _canvas.Save();
+        try
+        {
+            if (cmd.Clip is RectF clip) _canvas.ClipRect(new SKRect(clip.X, clip.Y, clip.XMax, clip.YMax));
+            bool shadow = Materials.IsGuideShadow(cmd.Material);
+            if (shadow) _canvas.SaveLayer(Materials.GuideShadowLayer);
+
+            if (!TryDrawAffineQuad(cmd, tex))
+                DrawMesh(tex, positions, uvs, colors, indices);
+
+            if (shadow) _canvas.Restore();
+        }
+        finally
+        {
+            _canvas.Restore();
+        }
+    }
+
+    private void DrawMesh(Texture2D? tex, SKPoint[] positions, SKPoint[] uvs, SKColor[] colors, ushort[]? indices)
+    {
+            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+            if (tex is not null)
+            {
+                for (int i = 0; i < uvs.Length; i++) uvs[i] = new SKPoint(uvs[i].X * tex.Width, uvs[i].Y * tex.Height);
+                paint.Shader = _images.ShaderFor(tex);
+            }
+            using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, tex is null ? null : uvs, colors, indices);
+            _canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+    }
+
+    /// <summary>
+    /// The common case, a one-colour quad whose corners are an affine image of its texture rectangle (any
+    /// move, turn, scale or mirror), goes through Skia's image path: much faster than a textured mesh and
+    /// with antialiased edges.
+    /// </summary>
+    private bool TryDrawAffineQuad(DrawCommand cmd, Texture2D? tex)
+    {
+        var v = cmd.Vertices;
+        if (v.Length != 4 || cmd.Indices is not [0, 1, 2, 0, 2, 3]) return false;
+        var color = v[0].Color;
+        if (v[1].Color != color || v[2].Color != color || v[3].Color != color) return false;
+        if (!IsParallelogram(v[0].Position, v[1].Position, v[2].Position, v[3].Position)) return false;
+
+        // An untextured quad ignores its UVs: it is the unit square mapped onto the corners.
+        System.Numerics.Vector2 t0 = new(0, 0), t1 = new(1, 0), t3 = new(0, 1);
+        if (tex is not null)
+        {
+            if (!IsParallelogram(v[0].Uv, v[1].Uv, v[2].Uv, v[3].Uv)) return false;
+            t0 = new(v[0].Uv.X * tex.Width, v[0].Uv.Y * tex.Height);
+            t1 = new(v[1].Uv.X * tex.Width, v[1].Uv.Y * tex.Height);
+            t3 = new(v[3].Uv.X * tex.Width, v[3].Uv.Y * tex.Height);
+        }
+        // Texture space must be an axis-aligned rectangle (u along one edge, v along the other).
+        if (MathF.Abs(t1.Y - t0.Y) > 1e-3f || MathF.Abs(t3.X - t0.X) > 1e-3f) return false;
+        float du = t1.X - t0.X, dv = t3.Y - t0.Y;
+        if (MathF.Abs(du) < 1e-6f || MathF.Abs(dv) < 1e-6f) return true; // nothing to draw
+
+        var p0 = v[0].Position; var p1 = v[1].Position; var p3 = v[3].Position;
+        // Map texture point t to p0 + (t.x - t0.x)/du * (p1 - p0) + (t.y - t0.y)/dv * (p3 - p0).
+        float ax = (p1.X - p0.X) / du, ay = (p1.Y - p0.Y) / du;
+        float bx = (p3.X - p0.X) / dv, by = (p3.Y - p0.Y) / dv;
+        var m = new SKMatrix(ax, bx, p0.X - ax * t0.X - bx * t0.Y,
+                             ay, by, p0.Y - ay * t0.X - by * t0.Y,
+                             0, 0, 1);
+        var src = new SKRect(MathF.Min(t0.X, t1.X), MathF.Min(t0.Y, t3.Y), MathF.Max(t0.X, t1.X), MathF.Max(t0.Y, t3.Y));
+
+        _canvas.Save();
+        _canvas.Concat(ref m);
+        using var paint = new SKPaint { IsAntialias = true };
+        if (tex is null)
+        {
+            paint.Color = ToSk(color);
+            _canvas.DrawRect(src, paint);
+        }
+        else
+        {
+            if (color != Color.White) paint.ColorFilter = SKColorFilter.CreateBlendMode(ToSk(color), SKBlendMode.Modulate);
+            _canvas.DrawImage(_images.ImageFor(tex), src, src, Sampling, paint);
+        }
+        _canvas.Restore();
+        return true;
+    }
+
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
+    private static bool IsParallelogram(System.Numerics.Vector2 a, System.Numerics.Vector2 b, System.Numerics.Vector2 c, System.Numerics.Vector2 d)
+    {
+        var e = a + c - b - d;
+        return MathF.Abs(e.X) < 1e-2f && MathF.Abs(e.Y) < 1e-2f;
+    }
+
+    /// <summary>Skia wants 16-bit indices; larger meshes are unrolled into plain triangles.</summary>
+    private static bool TryBuildMesh(DrawCommand cmd, out SKPoint[] positions, out SKPoint[] uvs, out SKColor[] colors, out ushort[]? indices)
+    {
+        var v = cmd.Vertices;
+        var idx = cmd.Indices;
+        positions = Array.Empty<SKPoint>(); uvs = Array.Empty<SKPoint>(); colors = Array.Empty<SKColor>(); indices = null;
+        if (v is null || idx is null || idx.Length % 3 != 0) return false;
+        foreach (int i in idx)
+            if ((uint)i >= (uint)v.Length) return false;
+
+        if (v.Length <= ushort.MaxValue)
+        {
+            positions = new SKPoint[v.Length]; uvs = new SKPoint[v.Length]; colors = new SKColor[v.Length];
+            for (int i = 0; i < v.Length; i++) Fill(i, v[i], positions, uvs, colors);
+            indices = new ushort[idx.Length];
+            for (int i = 0; i < idx.Length; i++) indices[i] = (ushort)idx[i];
+        }
+        else
+        {
+            positions = new SKPoint[idx.Length]; uvs = new SKPoint[idx.Length]; colors = new SKColor[idx.Length];
+            for (int i = 0; i < idx.Length; i++) Fill(i, v[idx[i]], positions, uvs, colors);
+        }
+        return true;
+    }
+
+    private static void Fill(int at, DrawVertex dv, SKPoint[] positions, SKPoint[] uvs, SKColor[] colors)
+    {
+        positions[at] = new SKPoint(dv.Position.X, dv.Position.Y);
+        uvs[at] = new SKPoint(dv.Uv.X, dv.Uv.Y);
+        colors[at] = ToSk(dv.Color);
+    }
+
+    private void ReportBad(DrawCommand cmd)
+    {
+        object key = (object?)cmd.Source ?? cmd;
+        if (_reportedBadCommands.TryAdd(key, key))
+            Log?.Error($"draw command from '{cmd.Source?.Name ?? "?"}' skipped: indices must be triples inside its {cmd.Vertices?.Length ?? 0} vertices");
+    }
+
+    private static SKColor ToSk(Color c)
+    {
+        var b = c.ToRgba32();
+        return new SKColor(b.R, b.G, b.B, b.A);
+    }
+
+    private static (SKBitmap, SKCanvas) CreateSurface(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"frame size {width}x{height}");
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        return (bitmap, new SKCanvas(bitmap));
+    }
+
+    public void Dispose()
+    {
+        _images.Dispose();
+        _canvas.Dispose();
+        _bitmap.Dispose();
+    }
+}

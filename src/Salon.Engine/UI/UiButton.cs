@@ -1,0 +1,76 @@
+using Salon.Engine.Core;
+using Salon.Engine.Graphics;
+
+namespace Salon.Engine.UI;
+
+/// <summary>
+/// A pressable element: clicks when released over itself after the press began on it, while interactable.
+/// Its target graphic (the image on the same node unless set) is tinted while held.
+/// </summary>
+public class UiButton : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+{
+    private bool _held;
+
+    public UiEvent OnClick { get; private set; } = new();
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The graphic tinted while pressed; defaults to the graphic on this node.</summary>
+    public UiGraphic? TargetGraphic { get; set; }
+
+    public Color PressedTint { get; set; } = new(0.82f, 0.82f, 0.82f, 1f);
+
+    /// <summary>Tint while not interactable (white: looks unchanged).</summary>
+    public Color DisabledTint { get; set; } = Color.White;
+
+    public bool IsPressed => _held;
+
+    protected internal override void OnCloned(Component source, CloneMap map)
+    {
+        // A copy keeps the listeners it was built with but must not share the list with its source.
+        OnClick = ((UiButton)source).OnClick.Copy();
+        _held = false;
+    }
+
+    protected internal override void Awake()
+    {
+        EventSystem.Of(Host);
+        TargetGraphic ??= GetComponent<UiGraphic>();
+    }
+
+    protected internal override void OnDisable()
+    {
+        _held = false;
+        ApplyTint();
+    }
+
+    protected internal override void LateUpdate() => ApplyTint();
+
+    public virtual void OnPointerDown(PointerEventData data)
+    {
+        if (!Interactable) return;
+        _held = true;
+        ApplyTint();
+    }
+
+    public virtual void OnPointerUp(PointerEventData data)
+    {
+        _held = false;
+        ApplyTint();
+    }
+
+    public virtual void OnPointerClick(PointerEventData data)
+    {
+        if (!Interactable || !IsActiveAndEnabled) return;
+        Click();
+    }
+
+    /// <summary>Fires the click as if the player tapped (used by tests and keyboard shortcuts).</summary>
+    public virtual void Click() => OnClick.Invoke(Host.Log);
+
+    private void ApplyTint()
+    {
+        if (TargetGraphic is null || TargetGraphic.IsDestroyed) return;
+        TargetGraphic.StateTint = !Interactable ? DisabledTint : _held ? PressedTint : Color.White;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Salon.Game.Data;
+
+public class AwardExcel
+{
+    public int level;
+    public int exp;
+    public string levelIntroduce = "";
+    public string boxIntroduce = "";
+}

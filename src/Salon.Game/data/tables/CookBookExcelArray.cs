@@ -1,0 +1,6 @@
+namespace Salon.Game.Data;
+
+public class CookBookExcelArray
+{
+    public CookBookExcel[] cookBookArray = [];
+}

@@ -1,0 +1,121 @@
+using Salon.Content.Sounds;
+using Salon.Engine;
+using Salon.Engine.Audio;
+using Salon.Game.Sound;
+
+namespace Salon.Content.Tests.Sounds;
+
+public sealed class SoundClipTests : IClassFixture<RenderedClips>
+{
+    private readonly RenderedClips _r;
+
+    public SoundClipTests(RenderedClips rendered) => _r = rendered;
+
+    [Fact]
+    public void Every_clip_the_game_names_loads_through_the_content_pack()
+    {
+        var host = new GameHost();
+        ContentPack.Register(host);
+        var names = Enum.GetNames<SoundName>().Where(n => n != nameof(SoundName.None)).Append("bgm1").Append("button_click");
+        foreach (string name in names)
+        {
+            var clip = host.Resources.Load<AudioClip>("Sounds/" + name);
+            Assert.True(clip is { SampleRate: 44100, Channels: 1 } && clip.Samples.Length > 0, name);
+        }
+        Assert.Null(host.Resources.Load<AudioClip>("Sounds/None"));
+        Assert.Null(host.Resources.Load<AudioClip>("Sounds/no such clip"));
+    }
+
+    [Fact]
+    public void Clips_never_clip_and_each_family_sits_at_one_loudness()
+    {
+        foreach (var (name, clip) in _r.Clips)
+        {
+            var kind = SoundProvider.KindOf(name)!.Value;
+            float peak = clip.Samples.Max(MathF.Abs);
+            double loud = Mastering.Loudness(clip.Samples);
+            Assert.True(peak <= Mastering.PeakCeiling + 1e-4f, $"{name} peaks at {peak}");
+            Assert.True(clip.Samples.All(float.IsFinite), name);
+            // Either at the family's loudness, or held down by the peak ceiling (very short clicks), never far off.
+            double db = 20 * Math.Log10(loud / Mastering.TargetLoudness(kind));
+            Assert.True(db is > -9 and < 0.1, $"{name} sits {db:F1} dB from its family");
+        }
+    }
+
+    [Fact]
+    public void One_shots_are_short_and_start_and_end_in_silence()
+    {
+        foreach (var (name, clip) in _r.Clips.Where(c => !SoundProvider.IsLoop(c.Key)))
+        {
+            Assert.True(clip.Length is > 0.05f and <= 1.6f, $"{name} lasts {clip.Length}s");
+            Assert.True(Math.Abs(clip.Samples[0]) < 1e-3 && Math.Abs(clip.Samples[^1]) < 1e-3, $"{name} clicks at an edge");
+        }
+    }
+
+    [Fact]
+    public void Loops_wrap_without_a_seam()
+    {
+        foreach (var (name, clip) in _r.Clips.Where(c => SoundProvider.IsLoop(c.Key)))
+        {
+            var s = clip.Samples;
+            // The step across the wrap must look like an ordinary step inside the clip.
+            var steps = new double[s.Length - 1];
+            for (int i = 1; i < s.Length; i++) steps[i - 1] = Math.Abs(s[i] - s[i - 1]);
+            Array.Sort(steps);
+            double usual = steps[(int)(steps.Length * 0.99)];
+            double seam = Math.Abs(s[0] - s[^1]);
+            Assert.True(seam <= usual + 1e-4, $"{name}: seam {seam:F4} against a 99th-percentile step of {usual:F4}");
+        }
+        Assert.InRange(_r["bgm1"].Length, 20f, 40f);
+    }
+
+    [Theory]
+    [InlineData("喷洒", 7000, double.MaxValue)]  // spray: hiss, most crossings
+    [InlineData("刷子", 4000, 12000)]            // brush: mid-band swish
+    [InlineData("涂抹面膜", 0, 2500)]             // thick paste: dull and low
+    [InlineData("电钻", 0, 2500)]                // trimmer: a low buzz
+    public void Textures_have_the_brightness_their_names_promise(string name, double low, double high)
+        => Assert.InRange(RenderedClips.CrossingsPerSecond(_r[name].Samples), low, high);
+
+    [Fact]
+    public void The_drill_buzzes_at_its_motor_pitch()
+    {
+        var s = _r["电钻"].Samples;
+        // 150 Hz at 44.1 kHz: one period is 294 samples; half a period is out of phase.
+        Assert.True(RenderedClips.Periodicity(s, 294) > 0.5);
+        Assert.True(RenderedClips.Periodicity(s, 147) < 0);
+    }
+
+    [Theory]
+    [InlineData("快门声", 2)]       // the shutter opens and closes
+    [InlineData("眼影敲", 2)]       // two taps on the palette
+    [InlineData("滴液体的声音", 3)]  // three drops
+    public void Percussive_clips_have_their_count_of_hits(string name, int hits)
+        => Assert.Equal(hits, RenderedClips.Bursts(_r[name].Samples));
+
+    [Fact]
+    public void Coins_and_sparkles_ring_high_and_the_tune_is_made_of_tones()
+    {
+        Assert.True(RenderedClips.CrossingsPerSecond(_r["获得钱币"].Samples) > 3000);
+        Assert.True(RenderedClips.CrossingsPerSecond(_r["闪光"].Samples) > 3000);
+        // The tune is tones, not noise: few crossings for its length.
+        Assert.True(RenderedClips.CrossingsPerSecond(_r["bgm1"].Samples) < 3000);
+    }
+
+    [Fact]
+    public void Rendering_is_deterministic()
+    {
+        var provider = new SoundProvider();
+        provider.TryLoad("Sounds/刮毛", typeof(AudioClip), out var again);
+        Assert.Equal(_r["刮毛"].Samples, ((AudioClip)again!).Samples);
+    }
+
+    [Fact]
+    public void Clips_can_be_exported_for_listening()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "salon-sounds");
+        Directory.CreateDirectory(dir);
+        foreach (var (name, clip) in _r.Clips) WavFile.Write(Path.Combine(dir, name + ".wav"), clip.Samples, clip.SampleRate);
+        Assert.True(new FileInfo(Path.Combine(dir, "bgm1.wav")).Length > 44 + 2 * 44100 * 20);
+    }
+}

@@ -1,0 +1,61 @@
+using Salon.Desktop.Cli;
+
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Salon.Desktop.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var r = CommandLine.Parse(new[]
+        {
+            "--headless", "--frames", "120", "--fps", "30", "--screenshot", "out.png", "--script", "s.txt",
+            "--screen", "600X900", "--data-dir", "d", "--seed", "-4", "--scale", "0.5", "--export-art", "art",
+        });
+        Assert.Null(r.Error);
+        Assert.Equal(new ProgramOptions
+        {
+            Headless = true, Frames = 120, Fps = 30, Screenshot = "out.png", Script = "s.txt", ScreenWidth = 600, ScreenHeight = 900,
+            DataDir = "d", Seed = -4, Scale = 0.5, ExportArt = "art",
+        }, r.Options);
+    }
+
+    [Fact]
+    public void Defaults_are_a_portrait_window_at_sixty_frames_a_second()
+    {
+        var o = CommandLine.Parse(Array.Empty<string>()).Options!;
+        Assert.Equal((false, 750, 1334, 60.0, (int?)null), (o.Headless, o.ScreenWidth, o.ScreenHeight, o.Fps, o.Frames));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "--frames" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "--headless" }, "--frames needs a value")]
+    [InlineData(new[] { "--frames", "-1" }, "--frames needs a whole number")]
+    [InlineData(new[] { "--fps", "0" }, "--fps needs a number above 0")]
+    [InlineData(new[] { "--scale", "NaN" }, "--scale needs a number above 0")]
+    [InlineData(new[] { "--screen", "750" }, "--screen needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--screen", "0x100" }, "--screen needs WIDTHxHEIGHT")]
+    [InlineData(new[] { "--seed", "x" }, "--seed needs a whole number")]
+    public void Bad_options_say_what_is_wrong(string[] args, string message)
+    {
+        var r = CommandLine.Parse(args);
+        Assert.Null(r.Options);
+        Assert.Contains(message, r.Error);
+    }
+
+    [Fact]
+    public void Help_lists_every_option_and_bad_options_exit_2()
+    {
+        var output = new StringWriter();
+        Assert.Equal(0, ProgramRunner.Run(new[] { "--help" }, output, new StringWriter()));
+        foreach (var option in new[] { "--headless", "--frames", "--fps", "--screenshot", "--script", "--screen", "--data-dir", "--seed", "--scale", "--help" })
+            Assert.Contains(option, output.ToString());
+
+        var errors = new StringWriter();
+        Assert.Equal(2, ProgramRunner.Run(new[] { "--nope" }, new StringWriter(), errors));
+        Assert.Contains("unknown option '--nope'", errors.ToString());
+    }
+}

@@ -1,0 +1,179 @@
+using System.Text.Json;
+using Salon.Engine.Resources;
+using Salon.Engine.Storage;
+using Salon.Game.Data;
+
+namespace Salon.Game.Tests.data;
+
+public class GameDateTests
+{
+    private static readonly string[] RecordKeys =
+    [
+        "dragonInforList", "chooseRoleId", "level", "goldNum", "diamondNum", "stageNum", "CurRoleStageNum",
+        "stageLevels", "newHandTeacherNum", "signNum", "signTimeStr", "itemNumDic", "RemberPersonImage",
+        "RemeberLikes", "music", "vibrator", "musicNum", "firstEnterGame", "FristGlass", "FristRoulian",
+        "FristDouDou", "FristhuPenshui", "Fristheitou", "FristSiHeitou", "FristJiemao", "FristSimianmo",
+        "FristSanfen", "FristShuangyanpi", "handAnmo1", "handAnmo2", "mianqiancazui", "FinishRole",
+    ];
+
+    private static JsonElement Stored(GameFixture g) =>
+        JsonDocument.Parse(g.Store.GetString(KeepString.keepStr)).RootElement;
+
+    [Fact]
+    public void First_run_wipes_the_store_and_saves_the_default_record_in_field_order()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetInt("music_mute", 1);
+        var g = new GameFixture(store);
+
+        var date = GameDate.Instance.date;
+
+        Assert.False(store.HasKey("music_mute"));
+        var json = Stored(g);
+        Assert.Equal(RecordKeys, json.EnumerateObject().Select(p => p.Name));
+        Assert.Equal(0, json.GetProperty("goldNum").GetInt32());
+        Assert.Equal(0, json.GetProperty("FinishRole").GetInt32());
+        foreach (var key in new[] { "music", "vibrator", "musicNum" }) Assert.Equal(1, json.GetProperty(key).GetInt32());
+        foreach (var p in json.EnumerateObject().Where(p => p.Value.ValueKind is JsonValueKind.True or JsonValueKind.False))
+            Assert.True(p.Value.GetBoolean(), p.Name);
+        Assert.Equal("", date.signTimeStr);
+        Assert.Equal(new[] { "清除所有数据", "保存成功" }, g.LogLines.Where(l => l is "清除所有数据" or "保存成功"));
+    }
+
+    [Fact]
+    public void Second_load_reads_the_record_back_and_loads_the_tables()
+    {
+        var g = new GameFixture();
+        g.Serve(GameDate.TinyGamePath, new TextAsset("TinyGame",
+            """{"TinyGameWequence":[{"GameNumber":0,"GameName":"Pimples","TinyGameWequence":["扎痘痘"],"CameraPos":[1]}],"PedicureGameExcels":[]}"""));
+        var gd = GameDate.Instance;
+        Assert.Empty(gd.tinyWequenceExcelArray.TinyGameWequence);
+
+        gd.date.goldNum = 42;
+        gd.SaveInfor();
+        gd.LoadInfor();
+
+        Assert.Equal(42, gd.date.goldNum);
+        Assert.Equal("扎痘痘", gd.tinyWequenceExcelArray.TinyGameWequence[0].TinyGameWequence[0]);
+        Assert.Equal(1, g.LogLines.Count(l => l == "清除所有数据"));
+    }
+
+    [Theory]
+    [InlineData(0, 200, 200, 0)]
+    [InlineData(1, 3, 0, 3)]
+    [InlineData(5, 10, 0, 0)]
+    public void DateNumChange_changes_the_right_counter_and_always_saves(int type, int num, int gold, int diamonds)
+    {
+        var g = new GameFixture();
+        var gd = GameDate.Instance;
+        int saves = g.LogLines.Count(l => l == "保存成功");
+
+        gd.DateNumChange(type, num);
+
+        var json = Stored(g);
+        Assert.Equal(gold, json.GetProperty("goldNum").GetInt32());
+        Assert.Equal(diamonds, json.GetProperty("diamondNum").GetInt32());
+        Assert.Equal(saves + 1, g.LogLines.Count(l => l == "保存成功"));
+    }
+
+    [Fact]
+    public void Role_experience_levels_up_at_most_once_per_call_and_needs_an_entry()
+    {
+        var g = new GameFixture();
+        var gd = GameDate.Instance;
+        gd.DateNumChange(2, 5);
+        Assert.Contains(g.LogLines, l => l.Contains("no level entry"));
+
+        gd.date.dragonInforList.Add(new DragonInfor());
+        gd.DateNumChange(2, 5);
+        var d = gd.date.dragonInforList[0];
+        Assert.Equal(1, d.lv);
+        Assert.Equal(4f, d.exp);
+    }
+
+    [Fact]
+    public void Old_record_without_some_keys_reads_back_with_their_defaults()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString(KeepString.keepStr, """{"goldNum":300,"FristGlass":false,"RemberPersonImage":null,"unknownKey":5}""");
+        var g = new GameFixture(store);
+
+        var d = GameDate.Instance.date;
+
+        Assert.Equal(300, d.goldNum);
+        Assert.False(d.FristGlass);
+        Assert.Equal(0, d.FinishRole);
+        Assert.Equal(1, d.vibrator);
+        Assert.True(d.FristDouDou);
+        Assert.Empty(d.RemberPersonImage);
+        Assert.DoesNotContain("清除所有数据", g.LogLines);
+    }
+
+    [Theory]
+    [InlineData("{not json")]
+    [InlineData("""{"goldNum":"lots"}""")]
+    [InlineData("null")]
+    [InlineData("[1,2]")]
+    public void Unreadable_record_is_kept_aside_in_the_data_folder_and_play_starts_from_defaults(string bad)
+    {
+        var dir = Directory.CreateTempSubdirectory("salon-record-").FullName;
+        try
+        {
+            var store = new MemoryKeyValueStore();
+            store.SetInt("effect_mute", 1);
+            store.SetString(KeepString.keepStr, bad);
+            var g = new GameFixture(store, dir);
+
+            var d = GameDate.Instance.date;
+
+            Assert.Equal(0, d.goldNum);
+            Assert.Equal(1, store.GetInt("effect_mute"));
+            var kept = Directory.GetFiles(dir, "record-corrupt-*.json");
+            Assert.Single(kept);
+            Assert.Equal(bad, File.ReadAllText(kept[0]));
+            Assert.Single(g.LogLines, l => l.Contains("cannot be read") && l.Contains(kept[0]));
+            Assert.Equal(0, Stored(g).GetProperty("goldNum").GetInt32());
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void Unreadable_record_without_a_data_folder_is_kept_in_the_store()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString(KeepString.keepStr, "{broken");
+        _ = new GameFixture(store);
+
+        Assert.Equal(0, GameDate.Instance.date.goldNum);
+        Assert.Equal("{broken", store.GetString(GameDate.CorruptKeepKey));
+    }
+
+    [Fact]
+    public void Unreadable_table_is_logged_and_left_empty()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString(KeepString.keepStr, "{}");
+        var g = new GameFixture(store);
+        g.Serve(GameDate.RoleLevelPath, new TextAsset("RoleLevel", "{\"Role1NeedDoes\": 3}"));
+
+        var gd = GameDate.Instance;
+
+        Assert.Empty(gd.roleLevelExcelArray.Role1NeedDoes);
+        Assert.Contains(g.LogLines, l => l.Contains("Configs/RoleLevel") && l.Contains("cannot be read"));
+    }
+
+    [Fact]
+    public void Photo_text_round_trips_through_the_stored_json_unescaped()
+    {
+        var g = new GameFixture();
+        var gd = GameDate.Instance;
+        gd.date.RemberPersonImage.Add("/9j/4AAQSkZJRg+/=");
+        gd.date.itemNumDic["口红$1"] = 2;
+        gd.SaveInfor();
+
+        var text = g.Store.GetString(KeepString.keepStr);
+        Assert.Contains("\"/9j/4AAQSkZJRg+/=\"", text);
+        gd.LoadInfor();
+        Assert.Equal(2, gd.date.itemNumDic["口红$1"]);
+    }
+}
