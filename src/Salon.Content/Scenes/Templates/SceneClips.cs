@@ -36,7 +36,7 @@ internal static class SceneClips
 
     /// <summary>A bead of pus rises out of the pimple and drops off.</summary>
     public static SkeletonData Pus() => new("pus", new AnimationClipData("animation", 1f)
-        .Show("Pus", (0f, true))
+        .Show("Pus", (0f, false), (0.05f, true))
         .Scale("Pus", (0f, V(0.2f, 0.2f)), (0.5f, V(1f, 1.1f)), (1f, V(0.6f, 0.6f)))
         .Move("Pus", (0f, V(0, 0)), (0.5f, V(0, 10)), (1f, V(6, -30)))
         .Fade("Pus", (0f, 1f), (0.8f, 1f), (1f, 0f)));
