@@ -105,9 +105,8 @@ public sealed class SoundClipTests : IClassFixture<RenderedClips>
     [Fact]
     public void Rendering_is_deterministic()
     {
-        var provider = new SoundProvider();
-        provider.TryLoad("Sounds/刮毛", typeof(AudioClip), out var again);
-        Assert.Equal(_r["刮毛"].Samples, ((AudioClip)again!).Samples);
+        foreach (string name in new[] { "刮毛", "获得钱币" })
+            Assert.Equal(_r[name].Samples, SoundCatalogue.Recipes[name].Render());
     }
 
     [Fact]
