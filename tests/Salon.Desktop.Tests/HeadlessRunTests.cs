@@ -67,18 +67,39 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(before.GetPixel(380, 200), after.GetPixel(380, 200), new ColorNear());
 
         var tree = JsonNode.Parse(File.ReadAllText(InDir("tree.json")))!;
-        var demo = tree["scene"]![0]!;
-        var paintArea = demo["children"]!.AsArray().First(n => (string?)n!["name"] == "PaintArea")!;
-        var surface = paintArea["children"]![0]!;
-        Assert.Equal("Surface", (string?)surface["name"]);
-        Assert.Equal(new[] { 0, 1, 0 }, surface["path"]!.AsArray().Select(i => (int)i!));
-        Assert.True((bool)surface["active"]!);
-        Assert.Equal(520, (double)surface["rect"]!["width"]!, 1);
-        Assert.Contains("FingerPaint", surface["components"]!.AsArray().Select(c => (string?)c));
-        Assert.Equal("PaintSurface", (string?)surface["sprite"]);
-        Assert.Equal("#FFFFFFFF", (string?)surface["color"]);
         Assert.Equal(750, (int)tree["screen"]!["width"]!);
+        var demo = tree["scene"]![0]!;
+        var card = Child(demo, "PaintArea");
+        Assert.Equal(new[] { 0, 2 }, card["path"]!.AsArray().Select(i => (int)i!));
+        Assert.True((bool)card["active"]!);
+        Assert.Equal("PaintCard", (string?)card["sprite"]);
+        Assert.Equal("#FFFFFFFF", (string?)card["color"]);
+        var surface = Child(card, "Surface");
+        Assert.Equal(new[] { 0, 2, 1 }, surface["path"]!.AsArray().Select(i => (int)i!));
+        Assert.Equal((520.0, 480.0), ((double)surface["rect"]!["width"]!, (double)surface["rect"]!["height"]!));
+        Assert.Equal(new[] { "UiRect", "RawImage", "FingerPaint" }, surface["components"]!.AsArray().Select(c => (string?)c));
+        Assert.Equal("Salon", (string?)Child(demo, "Title")["text"]);
     }
+
+    [Fact]
+    public void Tapping_a_node_by_path_clicks_it()
+    {
+        var script = Script($"""
+            frames 1
+            tap #PlayButton
+            tap #DemoScene/PlayButton
+            dump {InDir("tree.json")}
+            """);
+        var (code, _, err) = Run("--headless", "--script", script);
+        Assert.True(code == 0, err);
+        var tree = JsonNode.Parse(File.ReadAllText(InDir("tree.json")))!;
+        var label = Child(Child(tree["scene"]![0]!, "PlayButton"), "Label");
+        Assert.Equal("2 taps", (string?)label["text"]);
+    }
+
+    private static JsonNode Child(JsonNode node, string name) =>
+        node["children"]!.AsArray().FirstOrDefault(n => (string?)n!["name"] == name)
+        ?? throw new Xunit.Sdk.XunitException($"no child '{name}' under '{node["name"]}'");
 
     [Theory]
     [InlineData("frames 1\nhop 3,4\n", "s.txt:2: unknown command 'hop'")]
@@ -91,6 +112,15 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(2, code);
         Assert.Contains(message, err);
         Assert.False(File.Exists(InDir("never.png")));
+    }
+
+    [Fact]
+    public void A_shot_that_cannot_be_written_stops_the_script_at_its_line()
+    {
+        var blocked = Path.Combine(InDir("s.txt"), "a.png"); // a folder path through a file
+        var (code, _, err) = Run("--headless", "--script", Script($"frames 1\nshot {blocked}\n"));
+        Assert.Equal(2, code);
+        Assert.Contains($"s.txt:2: cannot write {blocked}", err);
     }
 
     [Fact]

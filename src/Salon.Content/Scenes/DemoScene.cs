@@ -1,140 +1,157 @@
 using System.Numerics;
 using Salon.Engine;
+using Salon.Engine.Audio;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
-using Salon.Engine.Rendering;
+using Salon.Engine.Tweens;
+using Salon.Engine.UI;
 using SkiaSharp;
 using Color = Salon.Engine.Graphics.Color;
 
 namespace Salon.Content.Scenes;
 
 /// <summary>
-/// A small scene that exercises the platform for real: a Skia-drawn sprite on a looping path, a button,
-/// a label and a texture the pointer paints into.
+/// The scene the program opens until the game's start scene exists. It uses the platform for real: a
+/// Skia-drawn flower on a looping tween sequence, a button with a synthesized click, a label, and a texture
+/// the pointer paints into.
 /// </summary>
 public static class DemoScene
 {
-    public static Node Build(GameHost host)
+    public static Canvas Build(GameHost host)
     {
-        var world = host.World;
-        var screen = host.Screen;
-        var root = world.CreateNode("DemoScene");
-        float w = screen.Width, h = screen.Height, ppu = screen.PixelsPerUnit;
+        var canvas = UiFactory.CreateRootCanvas(host.World, "DemoScene");
+        var root = canvas.Node;
+        var size = canvas.GetComponent<UiRect>()!.Size;
 
-        var bg = world.CreateNode("Background", root);
-        bg.AddComponent<Picture>().Sprite = Sprite.Create(Background((int)w, (int)h), "DemoBackground", ppu);
+        var bg = UiFactory.CreateImage(root, "Background", Sprite.Create(Background(750, 1334), "DemoBackground"), size);
+        bg.RaycastTarget = false;
 
-        var paint = world.CreateNode("PaintArea", root);
-        paint.LocalPosition = new Vector3(0, -0.6f, 0);
-        paint.AddComponent<Picture>().Sprite = Sprite.Create(Card(560, 520), "PaintCard", ppu);
-        var surface = world.CreateNode("Surface", paint);
-        var canvas = new Texture2D(520, 480, "PaintSurface");
-        surface.AddComponent<Picture>().Sprite = Sprite.Create(canvas, "PaintSurface", ppu);
-        surface.AddComponent<FingerPaint>().Target = canvas;
+        UiFactory.CreateText(root, "Title", "Salon", 72, new Vector2(600, 110), new Vector2(0, 520), Color.FromHex("#D2487E"));
 
-        var star = world.CreateNode("Star", root);
-        star.LocalPosition = new Vector3(0, 3.4f, 0);
-        star.AddComponent<Picture>().Sprite = Sprite.Create(Flower(150), "DemoFlower", ppu);
-        star.AddComponent<Wander>();
+        var card = UiFactory.CreateImage(root, "PaintArea", Sprite.Create(Card(560, 520), "PaintCard"), position: new Vector2(0, -60));
+        card.RaycastTarget = false;
+        // A hint of where to paint: a heart drawn as a soft guide shadow under the paint surface.
+        var guide = UiFactory.CreateImage(card.Node, "Guide", Sprite.Create(Heart(300), "DemoHeart"), position: new Vector2(0, 10));
+        guide.Material = "ToughShadow";
+        guide.RaycastTarget = false;
+        var surface = new Texture2D(520, 480, "PaintSurface");
+        var paint = UiFactory.CreateRect(card.Node, "Surface", new Vector2(520, 480), new Vector2(0, 3));
+        paint.Node.AddComponent<RawImage>().Texture = surface;
+        paint.Node.AddComponent<FingerPaint>().Target = surface;
 
-        return root;
-    }
+        var flower = UiFactory.CreateImage(root, "Flower", Sprite.Create(Flower(150), "DemoFlower"), position: new Vector2(-200, 330));
+        flower.RaycastTarget = false;
+        Dance(flower.Node);
 
-    /// <summary>Shows a sprite at its pixel size through the node's transform.</summary>
-    public sealed class Picture : Component, IDrawable, ISpriteHolder, IColored
-    {
-        public Sprite? Sprite { get; set; }
-        public Color Color { get; set; } = Color.White;
-
-        public void CollectDraws(RenderContext context)
+        var click = Click();
+        var button = UiFactory.CreateButton(root, "PlayButton", Sprite.Create(Pill(300, 110), "DemoButton"), position: new Vector2(0, -470));
+        var label = UiFactory.CreateText(button.Node, "Label", "Tap me", 44, new Vector2(260, 80), color: Color.White);
+        var source = button.Node.AddComponent<AudioSource>();
+        int taps = 0;
+        button.OnClick.AddListener(() =>
         {
-            if (Sprite is not { } s || s.Texture.IsDisposed) return;
-            var m = Node.WorldMatrix;
-            float sw = s.Rect.Width / s.PixelsPerUnit, sh = s.Rect.Height / s.PixelsPerUnit;
-            float x0 = -s.Pivot.X * sw, y0 = -s.Pivot.Y * sh;
-            Span<Vector2> c = stackalloc Vector2[4];
-            c[0] = context.WorldToPixel(Vector3.Transform(new Vector3(x0, y0 + sh, 0), m));
-            c[1] = context.WorldToPixel(Vector3.Transform(new Vector3(x0 + sw, y0 + sh, 0), m));
-            c[2] = context.WorldToPixel(Vector3.Transform(new Vector3(x0 + sw, y0, 0), m));
-            c[3] = context.WorldToPixel(Vector3.Transform(new Vector3(x0, y0, 0), m));
-            float tw = s.Texture.Width, th = s.Texture.Height;
-            float u0 = s.Rect.X / tw, u1 = s.Rect.XMax / tw, v0 = 1 - s.Rect.YMax / th, v1 = 1 - s.Rect.Y / th;
-            Span<Vector2> uv = stackalloc Vector2[] { new(u0, v0), new(u1, v0), new(u1, v1), new(u0, v1) };
-            context.Add(DrawCommand.Quad(s.Texture, c, uv, Color, source: Node));
-        }
+            source.PlayOneShot(click);
+            label.Text = ++taps == 1 ? "Again!" : $"{taps} taps";
+            button.Node.KillTweens(complete: true);
+            button.Node.TweenPunchScale(new Vector3(0.15f, 0.15f, 0), 0.35f);
+        });
+        return canvas;
     }
 
-    /// <summary>Drifts its node along a soft figure of eight and breathes its scale.</summary>
-    public sealed class Wander : Behaviour
+    /// <summary>A looping path across the top of the screen: hop right, sway back, with a little spin.</summary>
+    private static void Dance(Node flower)
     {
-        private Vector3 _home;
-        protected override void Start() => _home = Node.LocalPosition;
-
-        protected override void Update()
-        {
-            float t = (float)Host.Time.Time;
-            Node.LocalPosition = _home + new Vector3(MathF.Sin(t * 0.9f) * 1.6f, MathF.Sin(t * 1.8f) * 0.35f, 0);
-            float s = 1 + 0.08f * MathF.Sin(t * 3f);
-            Node.LocalScale = new Vector3(s, s, 1);
-            Node.LocalEulerAngles = new Vector3(0, 0, MathF.Sin(t * 0.9f) * 12f);
-        }
+        Tweens.Sequence(flower)
+            .Append(flower.TweenLocalMove(new Vector2(200, 380), 1.4f).SetEase(Ease.InOutSine))
+            .Join(flower.TweenLocalRotate(new Vector3(0, 0, -180), 1.4f).SetEase(Ease.InOutSine))
+            .Append(flower.TweenScale(1.25f, 0.35f).SetEase(Ease.OutQuad))
+            .Append(flower.TweenScale(1f, 0.35f).SetEase(Ease.InQuad))
+            .Append(flower.TweenLocalMove(new Vector2(-200, 330), 1.4f).SetEase(Ease.InOutSine))
+            .Join(flower.TweenLocalRotate(new Vector3(0, 0, 0), 1.4f).SetEase(Ease.InOutSine))
+            .AppendInterval(0.3f)
+            .SetLoops(-1);
     }
 
-    /// <summary>Paints soft dabs into its texture where the held pointer is over it.</summary>
+    /// <summary>Paints soft dabs into its texture where the held pointer is over it; each new stroke changes colour.</summary>
     public sealed class FingerPaint : Behaviour
     {
-        public Texture2D? Target;
-        private Vector2? _last;
-        private int _hue;
-
-        protected override void Update()
-        {
-            var p = Host.Pointer;
-            if (Target is null || !p.Held) { _last = null; if (p.Up) _hue++; return; }
-            var local = ToTexel(p.Position);
-            var from = _last ?? local;
-            float dist = Vector2.Distance(from, local);
-            int steps = Math.Max(1, (int)(dist / 6));
-            var colour = Palette[_hue % Palette.Length];
-            for (int i = 1; i <= steps; i++) Dab(Vector2.Lerp(from, local, i / (float)steps), 18, colour);
-            _last = local;
-        }
-
         private static readonly Color[] Palette =
         {
             Color.FromHex("#FF6FA5"), Color.FromHex("#8E7CFF"), Color.FromHex("#4FC3F7"), Color.FromHex("#FFB74D"),
         };
 
-        /// <summary>Screen point (lower-left origin) to texel (row 0 at the bottom) of the centred texture.</summary>
-        private Vector2 ToTexel(Vector2 screenPoint)
+        public Texture2D? Target;
+        public float Radius = 18;
+        private Vector2? _last;
+        private int _stroke;
+
+        protected override void Update()
         {
-            var world = Host.Screen.ScreenToWorld(screenPoint);
-            var local = Node.WorldToLocal(world) * Host.Screen.PixelsPerUnit;
-            return new Vector2(local.X + Target!.Width / 2f, local.Y + Target.Height / 2f);
+            var p = Host.Pointer;
+            if (Target is null || Target.IsDisposed) return;
+            if (!p.Held)
+            {
+                if (_last is not null) _stroke++;
+                _last = null;
+                return;
+            }
+            var at = ToTexel(p.Position);
+            if (_last is null && !Inside(at)) return; // strokes begin on the surface
+            var from = _last ?? at;
+            int steps = Math.Max(1, (int)(Vector2.Distance(from, at) / (Radius / 3)));
+            var colour = Palette[_stroke % Palette.Length];
+            for (int i = 1; i <= steps; i++) Dab(Vector2.Lerp(from, at, i / (float)steps), colour);
+            _last = at;
         }
 
-        private void Dab(Vector2 c, float radius, Color colour)
+        private bool Inside(Vector2 t) => t.X >= 0 && t.Y >= 0 && t.X < Target!.Width && t.Y < Target.Height;
+
+        /// <summary>Screen point (lower-left origin) to texel (row 0 at the bottom) of the centred rect.</summary>
+        private Vector2 ToTexel(Vector2 screenPoint)
+        {
+            var local = Node.WorldToLocal(Host.Screen.ScreenToWorld(screenPoint));
+            var rect = GetComponent<UiRect>()!.Size;
+            return new Vector2((local.X / rect.X + 0.5f) * Target!.Width, (local.Y / rect.Y + 0.5f) * Target.Height);
+        }
+
+        private void Dab(Vector2 c, Color colour)
         {
             var t = Target!;
-            int x0 = Math.Max(0, (int)(c.X - radius)), x1 = Math.Min(t.Width - 1, (int)(c.X + radius));
-            int y0 = Math.Max(0, (int)(c.Y - radius)), y1 = Math.Min(t.Height - 1, (int)(c.Y + radius));
+            int x0 = Math.Max(0, (int)(c.X - Radius)), x1 = Math.Min(t.Width - 1, (int)(c.X + Radius));
+            int y0 = Math.Max(0, (int)(c.Y - Radius)), y1 = Math.Min(t.Height - 1, (int)(c.Y + Radius));
             if (x0 > x1 || y0 > y1) return;
             for (int y = y0; y <= y1; y++)
             for (int x = x0; x <= x1; x++)
             {
-                float d = Vector2.Distance(new Vector2(x, y), c) / radius;
+                float d = Vector2.Distance(new Vector2(x, y), c) / Radius;
                 if (d >= 1) continue;
                 float a = MathF.Min(1, (1 - d) * 2.5f);
                 var old = t.Pixels[y * t.Width + x].ToColor();
                 float outA = a + old.A * (1 - a);
-                var mixed = outA <= 0 ? Color.Clear : new Color(
+                t.Pixels[y * t.Width + x] = new Color(
                     (colour.R * a + old.R * old.A * (1 - a)) / outA,
                     (colour.G * a + old.G * old.A * (1 - a)) / outA,
-                    (colour.B * a + old.B * old.A * (1 - a)) / outA, outA);
-                t.Pixels[y * t.Width + x] = mixed.ToRgba32();
+                    (colour.B * a + old.B * old.A * (1 - a)) / outA, outA).ToRgba32();
             }
             t.Apply(new RectInt(x0, y0, x1 - x0 + 1, y1 - y0 + 1));
         }
+    }
+
+    /// <summary>A short soft "pop": a sine gliding down an octave under a quick decay.</summary>
+    private static AudioClip Click()
+    {
+        const int rate = 44100;
+        var samples = new float[rate * 9 / 100];
+        double phase = 0;
+        for (int i = 0; i < samples.Length; i++)
+        {
+            double t = i / (double)rate;
+            double freq = 1300 * Math.Pow(0.5, t / 0.09);
+            phase += 2 * Math.PI * freq / rate;
+            double attack = Math.Min(1, t / 0.003);
+            samples[i] = (float)(0.45 * attack * Math.Exp(-t / 0.025) * Math.Sin(phase));
+        }
+        return new AudioClip("DemoClick", samples, rate);
     }
 
     private static Texture2D Background(int w, int h) => SkiaTextures.Draw(w, h, c =>
@@ -158,6 +175,34 @@ public static class DemoScene
         using var rim = new SKPaint { Color = new SKColor(255, 160, 200), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6 };
         c.DrawRoundRect(new SKRect(13, 11, w - 13, h - 17), 37, 37, rim);
     }, "PaintCard");
+
+    private static Texture2D Heart(int size) => SkiaTextures.Draw(size, size, c =>
+    {
+        float s = size;
+        using var path = new SKPath();
+        path.MoveTo(s * 0.5f, s * 0.88f);
+        path.CubicTo(s * 0.12f, s * 0.62f, s * 0.02f, s * 0.36f, s * 0.18f, s * 0.2f);
+        path.CubicTo(s * 0.32f, s * 0.06f, s * 0.46f, s * 0.14f, s * 0.5f, s * 0.28f);
+        path.CubicTo(s * 0.54f, s * 0.14f, s * 0.68f, s * 0.06f, s * 0.82f, s * 0.2f);
+        path.CubicTo(s * 0.98f, s * 0.36f, s * 0.88f, s * 0.62f, s * 0.5f, s * 0.88f);
+        path.Close();
+        using var dash = SKPathEffect.CreateDash(new[] { 22f, 14f }, 0);
+        using var p = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, StrokeCap = SKStrokeCap.Round, PathEffect = dash, Color = SKColors.White };
+        c.DrawPath(path, p);
+    }, "DemoHeart");
+
+    private static Texture2D Pill(int w, int h) => SkiaTextures.Draw(w, h, c =>
+    {
+        var body = new SKRect(6, 4, w - 6, h - 12);
+        using var shadow = new SKPaint { Color = new SKColor(150, 40, 90, 70), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5) };
+        c.DrawRoundRect(new SKRect(8, 12, w - 8, h - 4), h / 2f, h / 2f, shadow);
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, body.Top), new SKPoint(0, body.Bottom),
+            new[] { new SKColor(255, 140, 190), new SKColor(236, 72, 140) }, null, SKShaderTileMode.Clamp);
+        using var fill = new SKPaint { Shader = shader, IsAntialias = true };
+        c.DrawRoundRect(body, body.Height / 2, body.Height / 2, fill);
+        using var gloss = new SKPaint { Color = new SKColor(255, 255, 255, 70), IsAntialias = true };
+        c.DrawRoundRect(new SKRect(body.Left + 20, body.Top + 8, body.Right - 20, body.Top + body.Height * 0.42f), 20, 20, gloss);
+    }, "DemoButton");
 
     private static Texture2D Flower(int size) => SkiaTextures.Draw(size, size, c =>
     {

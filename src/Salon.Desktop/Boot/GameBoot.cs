@@ -1,10 +1,14 @@
 using Salon.Content;
 using Salon.Content.Scenes;
+using FrameWork;
 using Salon.Desktop.Cli;
 using Salon.Engine;
+using Salon.Engine.Audio;
 using Salon.Engine.Diagnostics;
 using Salon.Engine.Storage;
 using Salon.Engine.Time;
+using Salon.Engine.Tweens;
+using Salon.Engine.UI;
 
 namespace Salon.Desktop.Boot;
 
@@ -45,11 +49,20 @@ public static class GameBoot
     }
 
     /// <summary>Builds the first scene the player sees.</summary>
-    public static void BuildStartScene(GameHost host) => DemoScene.Build(host);
+    public static void BuildStartScene(GameHost host)
+    {
+        DemoScene.Build(host);
+        // The game manager loads (or first creates) the saved record; add it until the scene carries one.
+        if (host.World.FindFirst<GameManager>(includeInactive: true) is null)
+            host.World.CreateNode(nameof(GameManager)).AddComponent<GameManager>();
+    }
 
     private static void InstallSystems(GameHost host)
     {
+        EventSystem.Of(host);
+        TweenRunner.Of(host);
+        AudioMixer.Of(host);
     }
 
-    private static IKeyValueStore OpenStore(string path, Log log) => new MemoryKeyValueStore();
+    private static IKeyValueStore OpenStore(string path, Log log) => new FileKeyValueStore(path, log);
 }

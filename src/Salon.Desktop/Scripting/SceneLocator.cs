@@ -4,13 +4,14 @@ using Salon.Engine;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
 using Salon.Engine.Rendering;
+using Salon.Engine.UI;
 
 namespace Salon.Desktop.Scripting;
 
 /// <summary>
-/// Finds nodes by script path and where they are on screen. A node's rectangle is the bounds of what it
-/// draws, else of what its active descendants draw, else an empty rectangle at its position; all in logical
-/// pixels from the top-left.
+/// Finds nodes by script path and where they are on screen. A node's rectangle is its UI rect, else the
+/// bounds of what it draws, else of what its active descendants draw, else an empty rectangle at its
+/// position; all in logical pixels from the top-left.
 /// </summary>
 public sealed class SceneLocator
 {
@@ -62,6 +63,11 @@ public sealed class SceneLocator
 
     public RectF ScreenRect(Node node)
     {
+        if (node.GetComponent<UiRect>() is { } ui)
+        {
+            var r = ui.ScreenRect();
+            return new RectF(r.X, _host.Screen.Height - r.YMax, r.Width, r.Height);
+        }
         if (_drawn.TryGetValue(node, out var own)) return own;
         RectF? union = null;
         foreach (var d in node.SelfAndDescendants())

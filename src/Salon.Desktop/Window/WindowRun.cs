@@ -1,17 +1,163 @@
+using System.Numerics;
+using Raylib_cs;
+using Salon.Desktop.Boot;
 using Salon.Desktop.Cli;
 using Salon.Desktop.Scripting;
+using Salon.Engine;
+using Salon.Engine.Audio;
 using Salon.Engine.Diagnostics;
+using Salon.Engine.Time;
 
 namespace Salon.Desktop.Window;
 
-/// <summary>The windowed run.</summary>
+/// <summary>
+/// The windowed run: a resizable portrait window showing the logical screen letterboxed, the mouse (left
+/// button) and touch as the primary pointer, the mix streamed to the sound card.
+/// </summary>
 public sealed class WindowRun
 {
-    public WindowRun(ProgramOptions options, Log log, IReadOnlyList<ScriptCommand>? script) { }
+    private static readonly Raylib_cs.Color Bars = new(46, 30, 52, 255);
+
+    private readonly ProgramOptions _options;
+    private readonly Log _log;
+    private readonly IReadOnlyList<ScriptCommand>? _script;
+
+    public WindowRun(ProgramOptions options, Log log, IReadOnlyList<ScriptCommand>? script)
+    {
+        _options = options;
+        _log = log;
+        _script = script;
+    }
 
     public int Run(TextWriter errors)
     {
-        errors.WriteLine("salon: the window is not ready yet; use --headless");
-        return ExitCode.Failure;
+        var host = GameBoot.Create(_options, _log, new SystemRealClock());
+        int w = host.Screen.Width, h = host.Screen.Height;
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        Raylib.InitWindow(Math.Max(1, (int)(w * 0.6f)), Math.Max(1, (int)(h * 0.6f)), "Salon");
+        if (!Raylib.IsWindowReady())
+        {
+            errors.WriteLine("salon: the window could not be opened; use --headless to run without one.");
+            return ExitCode.NoDisplay;
+        }
+        WindowContext.IsOpen = true;
+        GpuRenderer? renderer = null;
+        AudioOut? audio = null;
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetTargetFPS(60);
+            FitToDisplay(w, h);
+
+            renderer = new GpuRenderer(w, h);
+            host.Renderer = renderer;
+            audio = StartAudio(host);
+            GameBoot.BuildStartScene(host);
+
+            var loop = new FrameLoop(host, renderer, audio, scripted: _script is not null);
+            if (_script is not null)
+                new ScriptRunner(host, _script, _options.Script ?? "script", loop.Step, p => FrameFiles.SavePng(renderer, p), _options.Fps).Run();
+            if (_options.Frames is int frames)
+            {
+                for (int i = 0; i < frames && loop.Step(); i++) { }
+            }
+            else if (_script is null)
+            {
+                while (loop.Step()) { }
+            }
+
+            if (_options.Screenshot is { } shot)
+            {
+                if (host.FrameCount == 0) loop.Step();
+                FrameFiles.SavePng(renderer, shot);
+                _log.Info($"salon: screenshot {Path.GetFullPath(shot)} ({renderer.Width}x{renderer.Height})");
+            }
+            // From here on the game's singleton accessors yield nothing, so teardown creates no managers.
+            FrameWork.Manager.OnApplicationQuit();
+            host.Store.Save();
+            return ExitCode.Ok;
+        }
+        finally
+        {
+            audio?.Dispose();
+            renderer?.Dispose();
+            Raylib.CloseWindow();
+            WindowContext.IsOpen = false;
+        }
+    }
+
+    private void FitToDisplay(int w, int h)
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
+        float scale = Letterbox.StartScale(_options.Scale, mw, mh, w, h);
+        int ww = Math.Max(1, (int)MathF.Round(w * scale)), wh = Math.Max(1, (int)MathF.Round(h * scale));
+        Raylib.SetWindowSize(ww, wh);
+        if (mw > 0 && mh > 0) Raylib.SetWindowPosition(Math.Max(0, (mw - ww) / 2), Math.Max(0, (mh - wh) / 2));
+        Raylib.SetWindowMinSize(Math.Max(1, w / 6), Math.Max(1, h / 6));
+    }
+
+    private AudioOut StartAudio(GameHost host)
+    {
+        var mixer = AudioMixer.Of(host);
+        var audio = new AudioOut(mixer.Render, _log);
+        // With a device the stream's pull paces the voices; without one the mixer keeps advancing on frame time.
+        mixer.OutputAttached = audio.IsPlaying;
+        return audio;
+    }
+
+    /// <summary>One window frame: input, the game frame (rendered into the render texture), sound, present.</summary>
+    private sealed class FrameLoop
+    {
+        private readonly GameHost _host;
+        private readonly GpuRenderer _renderer;
+        private readonly AudioOut? _audio;
+        private readonly bool _scripted;
+
+        public FrameLoop(GameHost host, GpuRenderer renderer, AudioOut? audio, bool scripted)
+        {
+            _host = host;
+            _renderer = renderer;
+            _audio = audio;
+            _scripted = scripted;
+        }
+
+        public bool Step()
+        {
+            if (Raylib.WindowShouldClose()) return false;
+            int w = _host.Screen.Width, h = _host.Screen.Height;
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), w, h);
+            if (!_scripted) FeedPointer(box, w, h);
+
+            _host.RunFrame();
+            _audio?.Pump();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Bars);
+            Raylib.DrawTexturePro(_renderer.Frame, new Rectangle(0, 0, _renderer.Width, -_renderer.Height),
+                new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Raylib.EndDrawing();
+            return true;
+        }
+
+        private void FeedPointer(Letterbox box, int w, int h)
+        {
+            bool held;
+            Vector2 at;
+            if (Raylib.GetTouchPointCount() > 0)
+            {
+                held = true;
+                at = Raylib.GetTouchPosition(0);
+            }
+            else
+            {
+                held = Raylib.IsMouseButtonDown(MouseButton.Left);
+                at = Raylib.GetMousePosition();
+            }
+            var logical = box.ToLogical(at, w, h);
+            _host.Pointer.Feed(held, _host.Screen.TopLeftToScreen(logical));
+        }
     }
 }

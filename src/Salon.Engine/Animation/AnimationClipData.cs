@@ -44,11 +44,20 @@ public sealed class AnimationClipData
         return this;
     }
 
-    public AnimationClipData AddEvent(float normalizedTime, string function)
+    /// <summary>Frames per second the clip was authored at (frame counts and frame-to-time conversions use it).</summary>
+    public float FrameRate { get; set; } = 30f;
+
+    /// <summary>Number of frames: duration times frame rate.</summary>
+    public float FrameCount => Duration * FrameRate;
+
+    /// <summary>Adds an event to the clip itself: every animator playing this clip fires it.</summary>
+    public AnimationClipData AddEvent(float normalizedTime, string function, int? intParameter = null)
     {
-        _events.Add(new AnimationEventData(normalizedTime, function));
+        _events.Add(new AnimationEventData(normalizedTime, function, intParameter));
         return this;
     }
+
+    public void ClearEvents() => _events.Clear();
 
     public AnimationClipData Move(string path, params (float Time, Vector2 Value)[] keys) =>
         Add(new PositionTrack(path, keys.Select(k => new Keyframe<Vector2>(k.Time, k.Value))));

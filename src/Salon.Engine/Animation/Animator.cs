@@ -68,11 +68,17 @@ public sealed class Animator : Component, IAnimated
 
     public bool IsPlaying(string state) => CurrentState == state;
 
-    /// <summary>Adds an event to a clip (by clip name) for this animator.</summary>
-    public void AddEvent(string clip, float normalizedTime, string function)
+    /// <summary>The distinct clips of the states, in the order the states were added.</summary>
+    public IReadOnlyList<AnimationClipData> Clips => _states.Values.Distinct().ToList();
+
+    /// <summary>The first clip of that name among the states, or null.</summary>
+    public AnimationClipData? FindClip(string clipName) => _states.Values.FirstOrDefault(c => c.Name == clipName);
+
+    /// <summary>Adds an event to a clip (by clip name) for this animator only.</summary>
+    public void AddEvent(string clip, float normalizedTime, string function, int? intParameter = null)
     {
         if (!_events.TryGetValue(clip, out var list)) _events[clip] = list = new List<AnimationEventData>();
-        list.Add(new AnimationEventData(normalizedTime, function));
+        list.Add(new AnimationEventData(normalizedTime, function, intParameter));
     }
 
     /// <summary>Removes the events added to one clip (events authored with the clip stay).</summary>
@@ -139,7 +145,7 @@ public sealed class Animator : Component, IAnimated
         foreach (var (_, e) in due.OrderBy(d => d.At))
         {
             if (IsDestroyed || CurrentState != state || _lastEventTime != to) return;
-            if (!AnimationEventDispatcher.Send(Node, e.Function, Host.Log) && _logged.Add("event:" + e.Function))
+            if (!AnimationEventDispatcher.Send(Node, e, Host.Log) && _logged.Add("event:" + e.Function))
                 Host.Log.Warning($"animator '{Node.Name}': animation event '{e.Function}' has no receiver");
         }
     }

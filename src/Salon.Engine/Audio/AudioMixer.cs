@@ -56,8 +56,20 @@ public sealed class AudioMixer : IFrameSystem
             voice.Owner?.NodeOrNullName ?? "", voice.IsOneShot));
     }
 
+    /// <summary>About 5 ms: long enough that stopping a loud loop does not click.</summary>
+    internal const int StopFadeFrames = 220;
+
+    /// <summary>
+    /// Takes a voice away from its source. With a device attached it fades out over a few milliseconds
+    /// (the source already reads as stopped); headless it goes at once.
+    /// </summary>
     internal void Remove(AudioVoice voice)
     {
+        if (OutputAttached && !voice.Finished && !voice.Paused && voice.LastGain > 0)
+        {
+            voice.FadeFramesLeft = StopFadeFrames;
+            return;
+        }
         voice.Finished = true;
         _voices.Remove(voice);
     }
@@ -69,6 +81,7 @@ public sealed class AudioMixer : IFrameSystem
         double seconds = host.Time.UnscaledDeltaTime;
         foreach (var v in _voices)
         {
+            if (v.FadeFramesLeft > 0) v.Finished = true; // nothing is listening to the fade
             if (v.Finished || v.Paused) continue;
             v.Advance(seconds * v.Clip.SampleRate);
         }
@@ -100,7 +113,11 @@ public sealed class AudioMixer : IFrameSystem
         int length = clip.FrameCount;
         int channels = clip.Channels;
         if (length == 0) { v.Finished = true; return; }
-        float gain = v.EffectiveGain;
+        // ramp from last buffer's gain to this one's, so volume fades and mutes do not crackle
+        float target = v.EffectiveGain;
+        float gain = v.LastGain < 0 ? target : v.LastGain;
+        float gainStep = (target - gain) / Math.Max(1, frames);
+        int fadeLeft = v.FadeFramesLeft;
         double step = clip.SampleRate / (double)OutputRate;
         double pos = v.Position;
         for (int f = 0; f < frames; f++)
@@ -126,10 +143,19 @@ public sealed class AudioMixer : IFrameSystem
                 l = l0 + (samples[i1 * 2] - l0) * frac;
                 r = r0 + (samples[i1 * 2 + 1] - r0) * frac;
             }
-            output[f * 2] += l * gain;
-            output[f * 2 + 1] += r * gain;
+            float g = gain;
+            if (fadeLeft > 0)
+            {
+                g *= fadeLeft / (float)StopFadeFrames;
+                if (--fadeLeft == 0) { v.Finished = true; break; }
+            }
+            output[f * 2] += l * g;
+            output[f * 2 + 1] += r * g;
+            gain += gainStep;
             pos += step;
         }
+        v.LastGain = target;
+        v.FadeFramesLeft = fadeLeft;
         if (!v.Finished && pos >= length)
         {
             if (v.Loop) pos %= length;

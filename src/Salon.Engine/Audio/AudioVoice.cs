@@ -29,6 +29,12 @@ internal sealed class AudioVoice
 
     public bool Paused { get; set; }
 
+    /// <summary>Gain used at the end of the last mix, so volume changes ramp instead of clicking.</summary>
+    public float LastGain { get; set; } = -1f;
+
+    /// <summary>Frames left of the short fade a stopped voice plays out with (0: not fading).</summary>
+    public int FadeFramesLeft { get; set; }
+
     /// <summary>Set once the voice has played out or been stopped; the mixer drops it.</summary>
     public bool Finished { get; set; }
 

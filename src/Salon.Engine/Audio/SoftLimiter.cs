@@ -9,7 +9,7 @@ internal sealed class SoftLimiter
 {
     public const float Ceiling = 0.95f;
 
-    // per-frame recovery towards unity gain at 44.1 kHz (time constant about 80 ms)
+    // per-frame recovery towards full gain at 44.1 kHz (time constant about 80 ms)
     private const float Release = 0.99972f;
 
     private float _gain = 1f;

@@ -13,6 +13,7 @@ public class AnimatorTests
         public readonly List<string> Calls = new();
         private void Hit() => Calls.Add($"Hit@{Host.FrameCount}");
         public void Done() => Calls.Add($"Done@{Host.FrameCount}");
+        public void Pick(int n) => Calls.Add($"Pick{n}");
     }
 
     private static (GameHost Host, Animator Animator, Receiver Receiver, Node Lens) Rig(bool loop = false)
@@ -88,6 +89,27 @@ public class AnimatorTests
         Assert.Single(host.Log.Lines, l => l.Contains("'Nope'"));
         Assert.Single(host.Log.Lines, l => l.Contains("'Nobody'"));
         Assert.Equal("Meitong2", animator.CurrentState);
+    }
+
+    [Fact]
+    public void Clip_events_reach_every_animator_playing_the_clip_and_pass_their_integer()
+    {
+        var (host, animator, receiver, _) = Rig();
+        var copy = host.Instantiate(animator.Node);
+        var clip = animator.FindClip("lift")!;
+        Assert.Same(clip, copy.GetComponent<Animator>()!.FindClip("lift"));
+        Assert.Null(animator.FindClip("Meitong1")); // clips are found by clip name, not state name
+        clip.AddEvent(0.5f, "Pick", 7).AddEvent(0.6f, "Pick");
+        animator.Play("Meitong1");
+        copy.GetComponent<Animator>()!.Play("Meitong1");
+        host.RunSeconds(1.2f);
+        Assert.Equal(new[] { "Pick7", "Pick0" }, receiver.Calls);
+        Assert.Equal(new[] { "Pick7", "Pick0" }, copy.GetComponent<Receiver>()!.Calls);
+
+        clip.ClearEvents();
+        animator.Play("Meitong1");
+        host.RunSeconds(1.2f);
+        Assert.Equal(2, receiver.Calls.Count);
     }
 
     [Fact]

@@ -75,6 +75,32 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void With_a_device_a_stop_is_immediate_for_the_source_and_a_short_fade_for_the_ear()
+    {
+        var (host, source) = HostWithSource();
+        var mixer = AudioMixer.Of(host);
+        mixer.OutputAttached = true;
+        source.Clip = Constant("hum", 0.5f, 44100);
+        source.Loop = true;
+        source.Play();
+        var buffer = new float[1024];
+        mixer.Render(buffer);
+        source.Volume = 0.5f; // a volume change ramps across the next buffer
+        mixer.Render(buffer);
+        Assert.Equal(0.5f, buffer[0], 2);
+        Assert.Equal(0.25f, buffer[^1], 2);
+
+        source.Stop();
+        Assert.False(source.IsPlaying);
+        mixer.Render(buffer);
+        var left = buffer.Where((_, i) => i % 2 == 0).ToArray();
+        Assert.Equal(0.25f, left[0], 2);
+        for (int i = 1; i < left.Length; i++) Assert.True(left[i] <= left[i - 1]);
+        Assert.Equal(0f, left[AudioMixer.StopFadeFrames]);
+        Assert.Equal(0, mixer.ActiveVoiceCount);
+    }
+
+    [Fact]
     public void Headless_frames_advance_playback_so_clips_end_and_loops_continue()
     {
         var (host, source) = HostWithSource();
@@ -165,6 +191,25 @@ public class AudioMixerTests
         Assert.Equal((22050, 2, 3), (back.SampleRate, back.Channels, back.FrameCount));
         for (int i = 0; i < clip.Samples.Length; i++) Assert.Equal(clip.Samples[i], back.Samples[i], 1e-4f);
         Assert.Throws<InvalidDataException>(() => WavCodec.Decode("RIFF0000WAVEjunk"u8, "bad"));
+    }
+
+    [Theory]
+    [InlineData(1, 8, new byte[] { 0x80, 0xC0, 0x00 }, new[] { 0f, 0.5f, -1f })]
+    [InlineData(1, 24, new byte[] { 0x00, 0x00, 0x40, 0x00, 0x00, 0xC0 }, new[] { 0.5f, -0.5f })]
+    [InlineData(3, 32, new byte[] { 0x00, 0x00, 0x00, 0x3F, 0x00, 0x00, 0xC0, 0x7F }, new[] { 0.5f, 0f })] // NaN reads as silence
+    public void Wav_decoder_reads_other_sample_formats(int format, int bits, byte[] data, float[] expected)
+    {
+        var wav = new List<byte>();
+        void Text(string t) => wav.AddRange(System.Text.Encoding.ASCII.GetBytes(t));
+        void I32(int v) => wav.AddRange(BitConverter.GetBytes(v));
+        void I16(int v) => wav.AddRange(BitConverter.GetBytes((short)v));
+        Text("RIFF"); I32(36 + data.Length); Text("WAVE");
+        Text("LIST"); I32(3); wav.AddRange(new byte[] { 1, 2, 3, 0 }); // an odd-sized chunk is padded
+        Text("fmt "); I32(16); I16(format); I16(1); I32(8000); I32(8000 * bits / 8); I16(bits / 8); I16(bits);
+        Text("data"); I32(data.Length); wav.AddRange(data);
+        var clip = WavCodec.Decode(wav.ToArray(), "x");
+        Assert.Equal(8000, clip.SampleRate);
+        Assert.Equal(expected, clip.Samples, new FloatComparer());
     }
 
     private sealed class FloatComparer : IEqualityComparer<float>

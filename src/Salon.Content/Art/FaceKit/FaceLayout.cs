@@ -173,4 +173,21 @@ public static class FaceLayout
 
     /// <summary>Nose-hair slot centres (FR).</summary>
     public static SKPoint? NoseHair(int customer) => customer switch { 5 => P(1.5f, 805), 9 => P(0, 705), _ => null };
+
+    /// <summary>Liner canvas centres in FR (closed, half, open), left side.</summary>
+    public static readonly IReadOnlyList<(SKPoint Closed, SKPoint Half, SKPoint Open)> LinerCentre = new[]
+    {
+        (P(225, 1130), P(215, 1122), P(215, 1122)), (P(233, 1142), P(230, 1137), P(230, 1138)), (P(241, 1134), P(223, 1116.6f), P(222, 1116)),
+        (P(240, 1110), P(240, 1112.5f), P(245, 1115)), (P(240, 1150), P(221, 1145), P(225, 1147)), (P(240, 1124), P(237, 1115), P(225, 1118)),
+        (P(250, 1095), P(252, 1095), P(250, 1094)), (P(220, 985), P(220, 985), P(221, 985)), (P(215, 990), P(215, 1005), P(215, 1005)),
+    };
+
+    /// <summary>Brow-colour canvas centres in FR, left side.</summary>
+    public static readonly IReadOnlyList<SKPoint> BrowColourCentre = new[]
+    {
+        P(225, 1129), P(225, 1161.5f), P(225, 1129.2f), P(248, 1098), P(225, 1142), P(265, 1110), P(250, 1120), P(235, 1010), P(205, 1010),
+    };
+
+    /// <summary>Stray-hair canvas centres in FR, left side.</summary>
+    public static SKPoint StrayCentre(int customer) => customer == 9 ? P(237.5f, 1017) : BrowBaseCentre[customer - 1];
 }

@@ -1,0 +1,147 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Salon.Engine;
+using Salon.Engine.Capture;
+using Salon.Engine.Core;
+using Salon.Engine.Graphics;
+using Salon.Engine.Rendering;
+using Color = Salon.Engine.Graphics.Color;
+using Texture2D = Salon.Engine.Graphics.Texture2D;
+
+namespace Salon.Desktop.Window;
+
+/// <summary>
+/// Draws the render list into a render texture of the logical screen size with rlgl triangles; the window
+/// then shows that texture letterboxed. Reading the frame back gives the same layout as the CPU renderer.
+/// </summary>
+internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
+{
+    // rlgl's batch stays in quad mode (its own sprites use it); switching modes would drop the bound texture,
+    // so triangles go out as quads whose last corner repeats.
+    private const int Quads = 0x0007; // RL_QUADS
+    private const int GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+
+    private readonly List<DrawCommand> _commands = new();
+    private readonly ShadowShader _shadow = new();
+    private RenderTexture2D _target;
+    private bool _hasFrame;
+
+    public GpuRenderer(int width, int height)
+    {
+        _target = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        Width = width;
+        Height = height;
+    }
+
+    public int Width { get; private set; }
+    public int Height { get; private set; }
+    public Color ClearColor { get; set; } = Color.Black;
+    public Raylib_cs.Texture2D Frame => _target.Texture;
+
+    public void Render(GameHost host)
+    {
+        if (host.Screen.Width != Width || host.Screen.Height != Height)
+        {
+            Raylib.UnloadRenderTexture(_target);
+            Width = host.Screen.Width;
+            Height = host.Screen.Height;
+            _target = Raylib.LoadRenderTexture(Width, Height);
+        }
+        RenderList.Compile(host.World, host.Screen, _commands, host.Log);
+
+        Raylib.BeginTextureMode(_target);
+        Raylib.ClearBackground(ToRl(ClearColor));
+        Rlgl.DisableBackfaceCulling(); // a half turn about Y mirrors a sprite; it must still draw
+        // Textures and vertex colours are premultiplied: "over" is src + dst * (1 - src alpha) for colour and alpha.
+        Rlgl.SetBlendFactorsSeparate(GlOne, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        foreach (var cmd in _commands) Draw(cmd);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        _hasFrame = true;
+    }
+
+    private void Draw(DrawCommand cmd)
+    {
+        var tex = cmd.Texture;
+        if (tex is { IsDisposed: true } || cmd.Indices.Length % 3 != 0) return;
+        foreach (int i in cmd.Indices)
+            if ((uint)i >= (uint)cmd.Vertices.Length) return;
+
+        uint id = tex is null ? 0 : GpuTexture.Sync(tex).Handle.Id;
+        bool clipped = cmd.Clip is RectF;
+        if (cmd.Clip is RectF c)
+            Raylib.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
+        bool shadow = tex is not null && Materials.IsGuideShadow(cmd.Material);
+        if (shadow) _shadow.Begin(tex!);
+
+        var v = cmd.Vertices;
+        var idx = cmd.Indices;
+        if (v.Length == 4 && idx is [0, 1, 2, 0, 2, 3])
+            Quad(id, v[0], v[1], v[2], v[3]);
+        else
+            for (int t = 0; t < idx.Length; t += 3)
+                Quad(id, v[idx[t]], v[idx[t + 1]], v[idx[t + 2]], v[idx[t + 2]]);
+        Rlgl.SetTexture(0);
+
+        if (shadow) _shadow.End();
+        if (clipped) Raylib.EndScissorMode();
+    }
+
+    private static void Quad(uint texture, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d)
+    {
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(Quads);
+        Vertex(a); Vertex(b); Vertex(c); Vertex(d);
+        Rlgl.End();
+    }
+
+    private static void Vertex(in DrawVertex dv)
+    {
+        var c = dv.Color;
+        float a = Math.Clamp(c.A, 0f, 1f);
+        var col = new Color(c.R * a, c.G * a, c.B * a, a).ToRgba32();
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        Rlgl.TexCoord2f(dv.Uv.X, dv.Uv.Y);
+        Rlgl.Vertex2f(dv.Position.X, dv.Position.Y);
+    }
+
+    /// <summary>
+    /// The render texture as an engine texture. GL keeps rows bottom-up, which is the engine's order too; the
+    /// frame is premultiplied and is turned back into straight alpha.
+    /// </summary>
+    public unsafe Texture2D? ReadFrame(string name = "ScreenCapture")
+    {
+        if (!_hasFrame) return null;
+        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        try
+        {
+            var tex = new Texture2D(image.Width, image.Height, name);
+            var src = new ReadOnlySpan<Rgba32>(image.Data, image.Width * image.Height);
+            var dst = tex.Pixels;
+            for (int i = 0; i < dst.Length; i++)
+            {
+                var p = src[i];
+                dst[i] = p.A is 255 or 0 ? p : new Rgba32(Unpremul(p.R, p.A), Unpremul(p.G, p.A), Unpremul(p.B, p.A), p.A);
+            }
+            return tex;
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    private static byte Unpremul(byte v, byte a) => (byte)Math.Min(255, (v * 255 + a / 2) / a);
+
+    private static Raylib_cs.Color ToRl(Color c)
+    {
+        var b = c.ToRgba32();
+        return new Raylib_cs.Color(b.R, b.G, b.B, b.A);
+    }
+
+    public void Dispose()
+    {
+        _shadow.Dispose();
+        Raylib.UnloadRenderTexture(_target);
+    }
+}
