@@ -61,7 +61,7 @@ public class FlawPreviewDump
                 c.Translate(375, 667 + 510);
                 c.Scale(0.474007f, -0.474007f);
                 Salon.Content.Art.FaceKit.FacePreview.Place(c, art.Draw($"Women/Role/Role{n}"), new SkiaSharp.SKPoint(0, -65), 1);
-                foreach (var (name, s) in Salon.Content.Art.GameN.FlawRecipes.Specs)
+                foreach (var (name, s) in Salon.Content.Art.GameN.FlawRecipes.Placements)
                     if (Salon.Content.Art.GameN.GameFolderNames.Of(n).Contains(name))
                         Salon.Content.Art.FaceKit.FacePreview.Place(c, art.Draw($"Women/Game{n}/{name}"), new SkiaSharp.SKPoint(s.X, s.Y), s.Scale);
             }
