@@ -1,4 +1,5 @@
 using Salon.Content.Art.DressKit;
+using Salon.Content.Art.FaceKit;
 using Salon.Content.Art.Kit;
 using SkiaSharp;
 using static Salon.Content.Art.DressKit.DressPaint;
@@ -19,10 +20,12 @@ internal sealed class HairPainter
     private readonly bool _freeLeft, _freeRight, _lying;
     private readonly float _top, _maxHalf, _lowest;
     private readonly Random _rng;
+    private readonly CustomerLook _look;
 
     public HairPainter(CustomerLook look, HairStyle style, string name, bool lyingDown, float maxHalf, float lowest)
     {
         _f = HeadFrame.For(look.IsMan);
+        _look = look;
         _s = style;
         _type = look.HairType;
         _base = style.Dye ?? look.Hair;
@@ -221,7 +224,7 @@ internal sealed class HairPainter
     private void ClearWindows(SKCanvas c, SKPath mass)
     {
         using var clear = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
-        using var face = _f.FacePath();
+        using var face = HeadShape.Outline(_look);
         using var below = FringeRegion();
         using var window = face.Op(below, SKPathOp.Intersect);
         // A warm rim where the hair meets the face, then the face itself.
@@ -263,7 +266,7 @@ internal sealed class HairPainter
         c.ClipRect(Box(side * (_f.EarInner - 20f), _top, side * 2000f, -4000f));
         using var rim = Stroke(_rim, 14f);
         using var round = new SKPath();
-        round.AddRoundRect(new SKRoundRect(Box(0, _f.EarTop + 40f, x, -4000f), 90f));
+        round.AddRoundRect(new SKRoundRect(Box(0, _f.EarTop + 5f, x, -4000f), 55f));
         c.DrawPath(round, rim);
         c.Restore();
     }
@@ -274,8 +277,8 @@ internal sealed class HairPainter
     private void ClearEar(SKCanvas c, float side, SKPaint clear)
     {
         float x0 = 0f, x1 = _f.EarOuter + 12f;
-        var rect = Box(side * x0, _f.EarTop + 40f, side * x1, -4000f);
-        c.DrawRoundRect(new SKRoundRect(rect, 90f), clear);
+        var rect = Box(side * x0, _f.EarTop + 5f, side * x1, -4000f);
+        c.DrawRoundRect(new SKRoundRect(rect, 55f), clear);
     }
 
     /// <summary>Everything below the fringe edge; the face window is this region inside the face outline.</summary>
