@@ -21,6 +21,7 @@ internal sealed class HairPainter
     private readonly float _top, _maxHalf, _lowest;
     private readonly Random _rng;
     private readonly CustomerLook _look;
+    private readonly List<SKPoint3> _bumps = new();
 
     public HairPainter(CustomerLook look, HairStyle style, string name, bool lyingDown, float maxHalf, float lowest)
     {
@@ -158,8 +159,16 @@ internal sealed class HairPainter
     private void PaintMass(SKCanvas c, SKPath mass, SKColor colour)
     {
         var b = mass.Bounds;
-        using (var fill = Vertical(Mix(colour, _hi, 0.25f), Mix(colour, _dark, 0.45f), b.Bottom, b.Top))
-            c.DrawPath(mass, fill);
+        using var fill = Vertical(Mix(colour, _hi, 0.25f), Mix(colour, _dark, 0.45f), b.Bottom, b.Top);
+        if (_bumps.Count > 0)
+        {
+            using var bumpRim = Stroke(_rim, 14f);
+            foreach (var p in _bumps) c.DrawCircle(p.X, p.Y, p.Z, bumpRim);
+            using var massRim = Stroke(_rim, 14f);
+            c.DrawPath(mass, massRim);
+            foreach (var p in _bumps) c.DrawCircle(p.X, p.Y, p.Z, fill);
+        }
+        c.DrawPath(mass, fill);
         c.Save();
         c.ClipPath(mass, antialias: true);
         // Soft shade around the face and at the ends for volume.
@@ -168,6 +177,7 @@ internal sealed class HairPainter
         if (Curly) PaintCurls(c, b); else PaintStrands(c);
         PaintShine(c);
         c.Restore();
+        if (_bumps.Count > 0) return;
         using var rim = Stroke(_rim, 7f);
         c.DrawPath(mass, rim);
     }
@@ -557,10 +567,9 @@ internal sealed class HairPainter
         Union(into, spikes);
     }
 
-    /// <summary>Turns the outline into soft bumps, for curls and waves.</summary>
+    /// <summary>Soft bumps along the outline, for curls and waves (painted as circles under the rim, not merged).</summary>
     private void Bump(SKPath mass, float radius)
     {
-        using var bumps = new SKPath();
         using var m = new SKPathMeasure(mass, true);
         do
         {
@@ -568,8 +577,7 @@ internal sealed class HairPainter
             int n = Math.Max(6, (int)(len / (radius * 1.5f)));
             for (int i = 0; i < n; i++)
                 if (m.GetPosition(i * len / n, out var p) && p.Y <= _top - radius && Math.Abs(p.X) <= _maxHalf - radius && p.Y >= _lowest + radius)
-                    bumps.AddCircle(p.X, p.Y, radius * (0.85f + 0.3f * (float)_rng.NextDouble()));
+                    _bumps.Add(new SKPoint3(p.X, p.Y, radius * (0.85f + 0.3f * (float)_rng.NextDouble())));
         } while (m.NextContour());
-        Union(mass, bumps);
     }
 }
