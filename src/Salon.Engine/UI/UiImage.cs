@@ -55,11 +55,13 @@ public sealed class UiImage : UiGraphic, ISpriteHolder
         if (!ShouldDraw) return;
         var poly = FillGeometry.Build(FillMethod, FillOrigin, FillClockwise, FillAmount);
         if (poly.Count < 3) return;
+        var clip = MaskClip(context, out bool hidden);
+        if (hidden) return;
         var area = DrawRect();
         var color = DrawColor;
         var sprite = Sprite;
         var tex = sprite?.Texture;
-        if (tex is { IsDisposed: true }) { tex = null; sprite = null; }
+        if (tex is { IsDisposed: true }) return; // a freed picture shows nothing rather than a blank box
         var verts = new DrawVertex[poly.Count];
         for (int i = 0; i < poly.Count; i++)
         {
@@ -73,7 +75,7 @@ public sealed class UiImage : UiGraphic, ISpriteHolder
         {
             indices[i * 3] = 0; indices[i * 3 + 1] = i + 1; indices[i * 3 + 2] = i + 2;
         }
-        context.Add(new DrawCommand { Texture = tex, Vertices = verts, Indices = indices, Material = Material, Source = Node });
+        context.Add(new DrawCommand { Texture = tex, Vertices = verts, Indices = indices, Material = Material, Source = Node, Clip = clip });
     }
 
     /// <summary>Texture coordinate (v down from the top row) of a 0..1 point of the sprite's rect.</summary>
