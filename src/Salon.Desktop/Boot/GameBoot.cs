@@ -1,5 +1,6 @@
 using Salon.Content;
 using Salon.Content.Scenes;
+using FrameWork;
 using Salon.Desktop.Cli;
 using Salon.Engine;
 using Salon.Engine.Audio;
@@ -35,7 +36,8 @@ public static class GameBoot
         {
             ScreenWidth = options.ScreenWidth,
             ScreenHeight = options.ScreenHeight,
-            Seed = options.Seed ?? Environment.TickCount,
+            // Headless runs repeat exactly unless asked otherwise; a played game varies.
+            Seed = options.Seed ?? (options.Headless ? new HostOptions().Seed : Environment.TickCount),
             RealClock = clock,
             Store = store,
             Log = log,
@@ -48,7 +50,13 @@ public static class GameBoot
     }
 
     /// <summary>Builds the first scene the player sees.</summary>
-    public static void BuildStartScene(GameHost host) => DemoScene.Build(host);
+    public static void BuildStartScene(GameHost host)
+    {
+        DemoScene.Build(host);
+        // The game manager loads (or first creates) the saved record; add it until the scene carries one.
+        if (host.World.FindFirst<GameManager>(includeInactive: true) is null)
+            host.World.CreateNode(nameof(GameManager)).AddComponent<GameManager>();
+    }
 
     private static void InstallSystems(GameHost host)
     {

@@ -6,7 +6,8 @@ namespace Salon.Desktop.Window;
 
 /// <summary>
 /// The GPU copy of an engine texture, kept in <see cref="Texture2D.RendererData"/> so that disposing the
-/// engine texture unloads it. Rows are uploaded top row first, the order the draw coordinates use.
+/// engine texture unloads it. Rows are uploaded top row first, the order the draw coordinates use, and
+/// premultiplied, so bilinear filtering never bleeds the colour of transparent pixels into edges.
 /// </summary>
 internal sealed class GpuTexture : IDisposable
 {
@@ -46,12 +47,7 @@ internal sealed class GpuTexture : IDisposable
         if (rect.IsEmpty) return;
         int n = rect.Width * rect.Height;
         if (_scratch.Length < n) _scratch = new Rgba32[n];
-        for (int k = 0; k < rect.Height; k++)
-        {
-            int engineRow = rect.YMax - 1 - k;
-            tex.Pixels.AsSpan(engineRow * tex.Width + rect.X, rect.Width).CopyTo(_scratch.AsSpan(k * rect.Width, rect.Width));
-        }
-        int top = tex.Height - rect.YMax;
+        int top = UploadBlock.Pack(tex, rect, _scratch);
         Raylib.UpdateTextureRec(Handle, new Rectangle(rect.X, top, rect.Width, rect.Height), new ReadOnlySpan<Rgba32>(_scratch, 0, n));
     }
 

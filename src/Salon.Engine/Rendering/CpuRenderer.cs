@@ -97,7 +97,7 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     {
         var tex = cmd.Texture;
         if (tex is { IsDisposed: true }) return;
-        if (!TryBuildMesh(cmd, out var positions, out var uvs, out var colors, out var indices))
+        if (!HasValidIndices(cmd))
         {
             ReportBad(cmd);
             return;
@@ -110,14 +110,8 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
             bool shadow = Materials.IsGuideShadow(cmd.Material);
             if (shadow) _canvas.SaveLayer(Materials.GuideShadowLayer);
 
-            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
-            if (tex is not null)
-            {
-                for (int i = 0; i < uvs.Length; i++) uvs[i] = new SKPoint(uvs[i].X * tex.Width, uvs[i].Y * tex.Height);
-                paint.Shader = _images.ShaderFor(tex);
-            }
-            using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, tex is null ? null : uvs, colors, indices);
-            _canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+            if (AffineQuad.TryMap(cmd, tex, out var quad)) DrawQuad(quad, tex);
+            else DrawMesh(cmd, tex);
 
             if (shadow) _canvas.Restore();
         }
@@ -127,15 +121,60 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         }
     }
 
-    /// <summary>Skia wants 16-bit indices; larger meshes are unrolled into plain triangles.</summary>
-    private static bool TryBuildMesh(DrawCommand cmd, out SKPoint[] positions, out SKPoint[] uvs, out SKColor[] colors, out ushort[]? indices)
+    private void DrawMesh(DrawCommand cmd, Texture2D? tex)
+    {
+        BuildMesh(cmd, out var positions, out var uvs, out var colors, out var indices);
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+        if (tex is not null)
+        {
+            for (int i = 0; i < uvs.Length; i++) uvs[i] = new SKPoint(uvs[i].X * tex.Width, uvs[i].Y * tex.Height);
+            paint.Shader = _images.ShaderFor(tex);
+        }
+        using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, tex is null ? null : uvs, colors, indices);
+        _canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+    }
+
+    /// <summary>A quad through Skia's image path: much faster than a textured mesh, with antialiased edges.</summary>
+    private void DrawQuad(in AffineQuad quad, Texture2D? tex)
+    {
+        var m = quad.Matrix;
+        _canvas.Save();
+        _canvas.Concat(ref m);
+        using var paint = new SKPaint { IsAntialias = true };
+        if (tex is null)
+        {
+            paint.Color = ToSk(quad.Color);
+            _canvas.DrawRect(quad.Source, paint);
+        }
+        else
+        {
+            if (quad.Color != Color.White) paint.ColorFilter = SKColorFilter.CreateBlendMode(ToSk(quad.Color), SKBlendMode.Modulate);
+            // Pixel-aligned at 1:1 (most UI): a straight copy needs no filtering and takes Skia's fast blit.
+            if (quad.IsPixelExact) paint.IsAntialias = false;
+            _canvas.DrawImage(_images.ImageFor(tex), quad.Source, quad.Source, quad.IsPixelExact ? Exact : Sampling, paint);
+        }
+        _canvas.Restore();
+    }
+
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
+
+    private static bool HasValidIndices(DrawCommand cmd)
     {
         var v = cmd.Vertices;
         var idx = cmd.Indices;
-        positions = Array.Empty<SKPoint>(); uvs = Array.Empty<SKPoint>(); colors = Array.Empty<SKColor>(); indices = null;
         if (v is null || idx is null || idx.Length % 3 != 0) return false;
         foreach (int i in idx)
             if ((uint)i >= (uint)v.Length) return false;
+        return true;
+    }
+
+    /// <summary>Skia wants 16-bit indices; larger meshes are unrolled into plain triangles.</summary>
+    private static void BuildMesh(DrawCommand cmd, out SKPoint[] positions, out SKPoint[] uvs, out SKColor[] colors, out ushort[]? indices)
+    {
+        var v = cmd.Vertices;
+        var idx = cmd.Indices;
+        indices = null;
 
         if (v.Length <= ushort.MaxValue)
         {
@@ -149,7 +188,6 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
             positions = new SKPoint[idx.Length]; uvs = new SKPoint[idx.Length]; colors = new SKColor[idx.Length];
             for (int i = 0; i < idx.Length; i++) Fill(i, v[idx[i]], positions, uvs, colors);
         }
-        return true;
     }
 
     private static void Fill(int at, DrawVertex dv, SKPoint[] positions, SKPoint[] uvs, SKColor[] colors)

@@ -6,7 +6,8 @@ namespace Salon.Engine.UI;
 
 /// <summary>
 /// Routes the primary pointer to UI elements: down, up, click (release over the node pressed), begin-drag,
-/// drag, end-drag. The receiver is the first node from the topmost hit graphic upwards that handles the
+/// drag, end-drag. Once the pointer travels past <see cref="DragThreshold"/> with a drag handler above the
+/// press, the drag owns the press and no click follows. The receiver is the first node from the topmost hit graphic upwards that handles the
 /// event. Topmost means last in draw order (sorting layers, then hierarchy). One per host.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
@@ -14,6 +15,7 @@ public sealed class EventSystem : IFrameSystem
     private readonly GameHost _host;
     private PointerEventData? _press;
     private Node? _clickTarget;
+    private List<Node>? _order;
 
     private EventSystem(GameHost host) { _host = host; }
 
@@ -31,17 +33,18 @@ public sealed class EventSystem : IFrameSystem
     public PointerEventData? CurrentPress => _press;
 
     /// <summary>Raycast-target graphics under the screen point, topmost first.</summary>
-    public List<UiGraphic> RaycastAll(Vector2 screenPoint)
+    public List<UiGraphic> RaycastAll(Vector2 screenPoint) => RaycastAll(screenPoint, DrawOrder.Of(_host.World));
+
+    private static List<UiGraphic> RaycastAll(Vector2 screenPoint, List<Node> order)
     {
         var hits = new List<UiGraphic>();
-        var order = DrawOrder.Of(_host.World);
         for (int i = order.Count - 1; i >= 0; i--)
         {
             var node = order[i];
             var comps = node.Components;
             for (int k = comps.Count - 1; k >= 0; k--)
                 if (comps[k] is UiGraphic { RaycastTarget: true } g && g.IsActiveAndEnabled && !g.IsQueuedForDestruction
-                    && g.Rect.ContainsScreenPoint(screenPoint) && Alive(node))
+                    && g.Rect.ContainsScreenPoint(screenPoint) && Alive(node) && !MaskedAway(node, screenPoint))
                 {
                     hits.Add(g);
                     break;
@@ -59,6 +62,8 @@ public sealed class EventSystem : IFrameSystem
     public void Tick(GameHost host)
     {
         var p = host.Pointer;
+        if (_press is null && !p.Down) return;
+        _order = null;
         if (p.Down) BeginPress(p.Position);
         if (_press is null) return;
         _press.Delta = p.Position - _press.Position;
@@ -90,6 +95,13 @@ public sealed class EventSystem : IFrameSystem
         {
             if (Vector2.Distance(e.Position, e.PressPosition) < DragThreshold) return;
             e.IsDragging = true;
+            // A drag takes the press over: a button under a scrolling list lets go and will not click.
+            _clickTarget = null;
+            if (e.PressedNode is { } pressed && pressed != e.DragNode)
+            {
+                e.PressedNode = null;
+                if (Alive(pressed)) Send<IPointerUpHandler>(pressed, h => h.OnPointerUp(e), exact: true);
+            }
             Send<IBeginDragHandler>(e.DragNode, h => h.OnBeginDrag(e), exact: true);
         }
         if (e.Delta != Vector2.Zero) Send<IDragHandler>(e.DragNode, h => h.OnDrag(e), exact: true);
@@ -101,18 +113,22 @@ public sealed class EventSystem : IFrameSystem
         _press = null;
         e.RaycastNode = Topmost(e.Position);
         if (e.PressedNode is { } pressed && Alive(pressed)) Send<IPointerUpHandler>(pressed, h => h.OnPointerUp(e), exact: true);
-        bool draggedClickTarget = e.IsDragging && e.DragNode == _clickTarget;
-        if (_clickTarget is { } ct && Alive(ct) && !draggedClickTarget && HandlerNode<IPointerClickHandler>(e.RaycastNode) == ct)
+        if (_clickTarget is { } ct && Alive(ct) && HandlerNode<IPointerClickHandler>(e.RaycastNode) == ct)
             Send<IPointerClickHandler>(ct, h => h.OnPointerClick(e), exact: true);
         if (e.IsDragging && e.DragNode is { } dn && Alive(dn)) Send<IEndDragHandler>(dn, h => h.OnEndDrag(e), exact: true);
         _clickTarget = null;
     }
 
+    /// <summary>The topmost hit. The draw order is taken once per tick and re-taken after handlers ran.</summary>
     private Node? Topmost(Vector2 at)
     {
-        var hits = RaycastAll(at);
+        _order ??= DrawOrder.Of(_host.World);
+        var hits = RaycastAll(at, _order);
         return hits.Count > 0 ? hits[0].Node : null;
     }
+
+    private static bool MaskedAway(Node node, Vector2 screenPoint) =>
+        UiRectMask.ClipFor(node) is { } clip && !clip.Contains(screenPoint.X, screenPoint.Y);
 
     /// <summary>Active and not on its way out (a destroy this frame counts as gone already).</summary>
     private static bool Alive(Node n)
@@ -137,6 +153,7 @@ public sealed class EventSystem : IFrameSystem
     {
         var target = exact ? from : HandlerNode<T>(from);
         if (target is null) return null;
+        _order = null;
         foreach (var c in target.Components.ToArray())
         {
             if (c is not T handler || !c.IsActiveAndEnabled) continue;

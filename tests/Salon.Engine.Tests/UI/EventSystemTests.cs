@@ -177,4 +177,46 @@ public class EventSystemTests
         image.Node.SetActive(false);
         Assert.Equal(new[] { "Over" }, s.Events.RaycastAll(s.Screen(new Vector2(100, 0))).Select(g => g.Node.Name));
     }
+
+    [Fact]
+    public void A_cloned_button_keeps_its_listeners_in_a_list_of_its_own()
+    {
+        var s = new UiScene();
+        var clicks = new List<string>();
+        var source = s.Button("A", new Vector2(-200, 0), new Vector2(100, 100), clicks);
+        var copy = s.Host.Instantiate(source.Node, s.Root).GetComponent<UiButton>()!;
+        copy.Node.LocalPosition = new Vector3(200, 0, 0);
+        copy.OnClick.AddListener(() => clicks.Add("copy only"));
+
+        s.Tap(new Vector2(200, 0));
+        s.Tap(new Vector2(-200, 0));
+        Assert.Equal(new[] { "A", "copy only", "A" }, clicks);
+        Assert.Same(copy.Node.GetComponent<UiImage>(), copy.TargetGraphic);
+    }
+
+    [Fact]
+    public void Toggle_group_keeps_one_choice_and_reports_the_old_one_off_first()
+    {
+        var s = new UiScene();
+        var group = s.Root.AddComponent<UiToggleGroup>();
+        var events = new List<string>();
+        var cells = new UiToggle[3];
+        for (int i = 0; i < 3; i++)
+        {
+            int n = i;
+            cells[i] = UiFactory.CreateToggle(s.Root, $"Cell{i}", size: new Vector2(100, 100), position: new Vector2(i * 150 - 150, 0));
+            cells[i].Group = group;
+            cells[i].OnValueChanged.AddListener(on => events.Add($"{n}:{(on ? "on" : "off")}"));
+        }
+
+        s.Tap(new Vector2(-150, 0));
+        s.Tap(new Vector2(150, 0));
+        s.Tap(new Vector2(150, 0));   // the current choice stays on and says so again
+        Assert.Equal(new[] { "0:on", "0:off", "2:on", "2:on" }, events);
+        Assert.Same(cells[2], group.ActiveToggle);
+
+        group.AllowSwitchOff = true;
+        s.Tap(new Vector2(150, 0));
+        Assert.Null(group.ActiveToggle);
+    }
 }

@@ -86,7 +86,7 @@ public static class FacePainter
         var f = FaceLayout.Of(customer);
         var tip = f.NoseTip;
         var line = Paint.Alpha(Paint.Darker(look.SkinShade, 0.3f), 0.75f);
-        Paint.SoftOval(c, Paint.Add(tip, 0, 10), 60, 45, Paint.Alpha(Paint.Lighter(look.Skin, 0.5f), 0.5f));
+        Paint.SoftOval(c, Paint.Add(tip, -8, 14), 46, 34, Paint.Alpha(Paint.Lighter(look.Skin, 0.3f), 0.4f));
         var nose = new SKPath();
         nose.MoveTo(tip.X - 38, tip.Y - 18);
         nose.CubicTo(tip.X - 28, tip.Y - 42, tip.X + 28, tip.Y - 42, tip.X + 38, tip.Y - 18);
@@ -159,5 +159,21 @@ public static class FacePainter
         Nose(c, look, customer);
         ClosedEyes(c, look, customer);
         Lips(c, look, customer, look.Lips, 0.35f);
+        Smile(c, look, customer);
+    }
+
+    /// <summary>Little upturned creases at the mouth corners: a content, relaxed face.</summary>
+    public static void Smile(SKCanvas c, CustomerLook look, int customer)
+    {
+        var ctr = FaceLayout.Of(customer).LipsCentre;
+        float hw = (look.IsMan ? 130 : 150) / 2f;
+        using var p = Paint.Stroke(Paint.Alpha(Paint.Darker(look.SkinShade, 0.3f), 0.5f), 4);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var arc = new SKPath();
+            arc.MoveTo(ctr.X + side * (hw - 6), ctr.Y - 2);
+            arc.QuadTo(ctr.X + side * (hw + 6), ctr.Y - 2, ctr.X + side * (hw + 12), ctr.Y + 10);
+            c.DrawPath(arc, p);
+        }
     }
 }

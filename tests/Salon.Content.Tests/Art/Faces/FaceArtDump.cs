@@ -3,7 +3,10 @@ using Salon.Engine.Graphics;
 
 namespace Salon.Content.Tests.Art.Faces;
 
-/// <summary>Writes the face folders as PNGs when FACE_ART_DIR is set, for looking at the art while it is made.</summary>
+/// <summary>
+/// Not a check: when FACE_ART_DIR is set, writes the face folders as PNGs with composed faces, flaws and props laid
+/// on their faces (and a grid of the paths matching FACE_SHEET_FILTER), for looking at the art while it is made.
+/// </summary>
 public class FaceArtDump
 {
     [Fact]
@@ -20,25 +23,92 @@ public class FaceArtDump
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllBytes(file, ImageCodec.EncodePng(sprite.Texture));
         }
+        var previews = Path.Combine(dir, "_faces");
+        Salon.Content.Art.FaceKit.FacePreview.WriteAll(p => art.Draw(p), previews);
+        Flaws(art, previews);
+        Props(art, previews);
+        Sheet(art, previews);
     }
-}
 
-public class FacePreviewDump
-{
-    [Fact]
-    public void WritesPreviewsWhenAsked()
+    private static void Flaws(ArtProvider art, string dir)
     {
-        var dir = Environment.GetEnvironmentVariable("FACE_PREVIEW_DIR");
-        if (string.IsNullOrEmpty(dir)) return;
         Directory.CreateDirectory(dir);
-        var art = new ArtProvider();
         foreach (var n in Enumerable.Range(1, 9))
-            foreach (var (state, tag) in new[] { (Salon.Content.Art.FaceKit.EyeState.Open, "open"), (Salon.Content.Art.FaceKit.EyeState.Half, "half"), (Salon.Content.Art.FaceKit.EyeState.Closed, "closed") })
+        {
+            using var bmp = new SkiaSharp.SKBitmap(750, 1334);
+            using (var c = new SkiaSharp.SKCanvas(bmp))
             {
-                var framing = tag == "open" ? (new SkiaSharp.SKPoint(0, -510), 0.474007f) : (new SkiaSharp.SKPoint(-230, -1105), 1f);
-                using var bmp = Salon.Content.Art.FaceKit.FacePreview.Compose(p => art.Draw(p), n, state, framing.Item1, framing.Item2, 1 + n % 4);
-                using var data = bmp.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90);
-                File.WriteAllBytes(Path.Combine(dir, $"c{n}_{tag}.png"), data.ToArray());
+                c.Clear(new SkiaSharp.SKColor(0xF4, 0xEC, 0xF8));
+                c.Translate(375, 667 + 510);
+                c.Scale(0.474007f, -0.474007f);
+                Salon.Content.Art.FaceKit.FacePreview.Place(c, art.Draw($"Women/Role/Role{n}"), new SkiaSharp.SKPoint(0, -65), 1);
+                foreach (var (name, s) in Salon.Content.Art.GameN.FlawRecipes.Placements)
+                    if (Salon.Content.Art.GameN.GameFolderNames.Of(n).Contains(name))
+                        Salon.Content.Art.FaceKit.FacePreview.Place(c, art.Draw($"Women/Game{n}/{name}"), new SkiaSharp.SKPoint(s.X, s.Y), s.Scale);
             }
+            using var data = bmp.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90);
+            File.WriteAllBytes(Path.Combine(dir, $"c{n}_flaws.png"), data.ToArray());
+        }
+    }
+
+    private static void Sheet(ArtProvider art, string dir)
+    {
+        var filter = Environment.GetEnvironmentVariable("FACE_SHEET_FILTER");
+        if (string.IsNullOrEmpty(filter)) return;
+        Directory.CreateDirectory(dir);
+        var paths = art.Paths.Where(p => p.Contains(filter, StringComparison.Ordinal)).ToList();
+        const int cell = 200, cols = 8;
+        int rows = (paths.Count + cols - 1) / cols;
+        using var bmp = new SkiaSharp.SKBitmap(cell * cols, cell * Math.Max(rows, 1));
+        using (var c = new SkiaSharp.SKCanvas(bmp))
+        {
+            c.Clear(new SkiaSharp.SKColor(0xEE, 0xE4, 0xF4));
+            for (int i = 0; i < paths.Count; i++)
+            {
+                var s = art.Draw(paths[i])!;
+                using var sb = SkiaTextures.ToBitmap(s.Texture);
+                float k = Math.Min(1f, (cell - 8f) / Math.Max(sb.Width, sb.Height));
+                var dst = SkiaSharp.SKRect.Create((i % cols) * cell + (cell - sb.Width * k) / 2, (i / cols) * cell + (cell - sb.Height * k) / 2, sb.Width * k, sb.Height * k);
+                using var frame = new SkiaSharp.SKPaint { Color = new SkiaSharp.SKColor(0xC8, 0xB8, 0xD8), Style = SkiaSharp.SKPaintStyle.Stroke };
+                c.DrawRect(dst, frame);
+                c.DrawBitmap(sb, dst);
+            }
+        }
+        using var data = bmp.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(Path.Combine(dir, "sheet.png"), data.ToArray());
+    }
+
+    private static void Props(ArtProvider art, string dir)
+    {
+        Directory.CreateDirectory(dir);
+        var scenes = new (int N, (string Path, float X, float Y, float S)[] Layers)[]
+        {
+            (1, new[] { ("Women/Game1/game1-痘印", 0f, 1163f, 1f), ("Women/Game1/眼镜", 0f, 1118f, 1f) }),
+            (1, new[] { ("Women/Game1/泥膜(脸上)", -5f, 1076f, 2.475627f) }),
+            (6, new[] { ("Women/Game6/game6-瘦脸带", 5f, 945f, 1f) }),
+            (8, new[] { ("Women/Game8/game8-泡沫胡子", -10f, 530f, 1.38f), ("Women/Game8/game8-剃须泡沫", -10f, 530f, 1.38f) }),
+            (9, new[] { ("Women/Game9/game9-胡子", -5f, 600f, 1.9f), ("Women/Game9/鼻毛", 0f, 705f, 1f), ("Women/Game9/微张", 0f, 535f, 1f), ("Women/Game9/龇牙", 0f, 530f, 1f) }),
+            (3, new[] { ("Women/Game3/微张", -10f, 630f, 1f), ("Women/Game3/龇牙", -10f, 625f, 1f), ("Women/Game3/game3-遮瑕", -2f, 810f, 1f) }),
+            (7, new[] { ("Women/Game7/game7-遮瑕-白底", -4f, 760f, 1f) }),
+            (5, new[] { ("Women/Game5/鼻毛", 1.5f, 805f, 1f), ("Women/Game5/眼镜", 0f, 1118f, 1f) }),
+            (1, new[] { ("Women/Role/Role1妆前瑕疵选区", -5f, 430f, 1f) }),
+            (1, new[] { ("Women/Role/Role1妆前瑕疵选区", -5f, 430f, 1f), ("Women/Role/Role1妆后", 0f, 1000f, 1f) }),
+        };
+        using var all = new SkiaSharp.SKBitmap(400 * scenes.Length, 560);
+        using (var c = new SkiaSharp.SKCanvas(all))
+        {
+            c.Clear(new SkiaSharp.SKColor(0xF4, 0xEC, 0xF8));
+            for (int i = 0; i < scenes.Length; i++)
+            {
+                c.Save();
+                c.Translate(i * 400 + 200, 560 + 420 * 0.4f);
+                c.Scale(0.4f, -0.4f);
+                Salon.Content.Art.FaceKit.FacePreview.Place(c, art.Draw($"Women/Role/Role{scenes[i].N}"), new SkiaSharp.SKPoint(0, -65), 1);
+                foreach (var (p, x, y, s) in scenes[i].Layers) Salon.Content.Art.FaceKit.FacePreview.Place(c, art.Draw(p), new SkiaSharp.SKPoint(x, y), s);
+                c.Restore();
+            }
+        }
+        using var data = all.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(Path.Combine(dir, "props.png"), data.ToArray());
     }
 }
