@@ -30,11 +30,7 @@ public class TemplateLayoutTests
     {
         var host = NewHost();
         var warnings = new List<string>();
-        // the clothes folder is drawn by the dress art; until it is served the dresser keeps the blank picture
-        host.Log.Written += (level, line) =>
-        {
-            if (level >= Salon.Engine.Diagnostics.LogLevel.Warning && !line.Contains("'Women/Cloth/")) warnings.Add(line);
-        };
+        host.Log.Written += (level, line) => { if (level >= Salon.Engine.Diagnostics.LogLevel.Warning) warnings.Add(line); };
         foreach (var path in AllPaths)
         {
             var template = host.Resources.Load<Node>(path);
