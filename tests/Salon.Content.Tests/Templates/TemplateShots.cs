@@ -31,6 +31,18 @@ public class TemplateShots
             other.Child(2).LocalScale = new Vector3(0.22f, 0.22f, 1);
             foreach (var c in n.Child(3).Children) c.SetActive(true);
         }, new() { ["Other/Spray"] = "pen2", ["Other/BlackheadStrip"] = "tie", ["Other/Concealer"] = "meizhuang", ["Other/FoundationBottle/Dropper"] = "ping" });
+        Shot(dir, "face-pieces", "UIPanel/Women", new Vector2(0, -702), 0.6806266f, t, n =>
+        {
+            n.Child(2, 0, 0).SetActive(true);
+            n.Child(2, 0, 1, 0, 0).SetActive(true);
+            n.Child(2, 0, 1, 0, 1).GetComponent<UiImage>()!.Color = Color.White;
+            n.Child(5).SetActive(true);
+            n.Child(6).SetActive(true);
+            n.Child(6).LocalPosition = new Vector3(115, -630, 0);
+            n.Child(5, 0).SetActive(true);
+            n.Child(5, 0).LocalPosition = new Vector3(0, 1334, 0);
+            foreach (var a in n.Child(0, 0, 1).Children.Take(3)) a.SetActive(true);
+        }, new() { ["Mouse/MouseSkg"] = "2tu", ["OpenEye/Face/Acne/Dou1/Pus0"] = "animation", ["MaskWomenPutFoundation/FindWater/DropPoint"] = "jichu" });
         Shot(dir, "props", "UIPanel/PenAnimation", new Vector2(0, 0), 1f, t, n =>
         {
             float[][] at = { new[] { -180f, 300f }, new[] { 180f, 300f }, new[] { -180f, -50f }, new[] { 180f, -50f }, new[] { 0f, -350f } };
