@@ -58,6 +58,21 @@ public class TemplateLayoutTests
     }
 
     [Fact]
+    public void Template_pictures_survive_the_end_of_a_visit()
+    {
+        var host = NewHost();
+        var template = host.Resources.Load<Node>("UIPanel/Pen")!;
+        var visit = host.Instantiate(template);
+        host.RunFrames(2);
+        EngineObject.Destroy(visit);
+        host.RunFrames(1);
+        // what the teardown does: free every loaded picture no live node shows
+        host.Resources.UnloadUnused(new HashSet<Salon.Engine.Graphics.Texture2D>());
+        var again = host.Instantiate(host.Resources.Load<Node>("UIPanel/Pen")!);
+        Assert.All(again.GetComponentsInChildren<UiImage>(includeInactive: true), i => Assert.False(i.Sprite!.Texture.IsDisposed));
+    }
+
+    [Fact]
     public void Both_spellings_of_the_paint_layer_give_the_same_layout()
     {
         var templates = new TemplateProvider();
