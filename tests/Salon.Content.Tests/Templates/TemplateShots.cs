@@ -63,6 +63,36 @@ public class TemplateShots
         }, new() { ["zhijiadao"] = "a6" });
     }
 
+    /// <summary>All nine customers as dressed, open face only, at the full-face framing, on one sheet.</summary>
+    [Fact]
+    public void WritesCustomerSheetWhenAsked()
+    {
+        var dir = Environment.GetEnvironmentVariable("TEMPLATE_SHOT_DIR");
+        if (string.IsNullOrEmpty(dir)) return;
+        Directory.CreateDirectory(dir);
+        using var sheet = new SkiaSharp.SKBitmap(375 * 3, 667 * 3);
+        using var paint = new SkiaSharp.SKCanvas(sheet);
+        for (int id = 0; id < 9; id++)
+        {
+            var host = TemplateLayoutTests.NewHost();
+            Salon.Game.Data.GameDate.Instance.date.chooseRoleId = id;
+            var canvas = UiFactory.CreateRootCanvas(host.World, "PlayCanvas", match: 0f);
+            UiFactory.CreateImage(canvas.Node, "BackGround", host.Resources.Load<Sprite>("UI/White"), new Vector2(750, 1334),
+                color: Color.FromBytes(198, 235, 248)).RaycastTarget = false;
+            var women = host.Instantiate(host.Resources.Load<Node>("UIPanel/Women")!, canvas.Node);
+            women.LocalPosition = new Vector3(0, -702, 0);
+            women.LocalScale = new Vector3(0.6806266f, 0.6806266f, 1);
+            for (int face = 0; face < 2; face++) foreach (var c in women.Child(face).Children) c.SetActive(false);
+            host.RunFrames(2);
+            using var renderer = new CpuRenderer(750, 1334);
+            renderer.Render(host);
+            using var shot = SkiaSharp.SKBitmap.Decode(renderer.EncodePng());
+            paint.DrawBitmap(shot, SkiaSharp.SKRect.Create(id % 3 * 375, id / 3 * 667, 375, 667));
+        }
+        using var png = sheet.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(Path.Combine(dir, "customers.png"), png.ToArray());
+    }
+
     private static void Shot(string dir, string name, string path, Vector2 at, float scale, float time, Action<Node> arrange,
         Dictionary<string, string> clips)
     {
