@@ -76,6 +76,7 @@ public class TemplateStructureTests
 
         // the makeover tool
         { "UIPanel/Pen", "", "Pen", "animator:Poke,Scrape,EyelidStickers" },
+        { "UIPanel/Pen", "", "Pen", "canvas" },
         { "UIPanel/Pen", "0", "Pen", "image" },
         { "UIPanel/Pen", "0/0", null, "hidden" },
         { "UIPanel/Pen", "1", "LoadingPmgressbar", "image" },
@@ -90,6 +91,7 @@ public class TemplateStructureTests
         { "UIPanel/Pen", "3/2", null, "burst" },
 
         // the prop scenes
+        { "UIPanel/PenAnimation", "", "PenAnimation", "canvas" },
         { "UIPanel/PenAnimation", "0", "FaceMaskBowl", "skeleton:wan,wan2" },
         { "UIPanel/PenAnimation", "1", "LoosePowder", "skeleton:animation" },
         { "UIPanel/PenAnimation", "2", "EyeLash", "animator:JiemaoMove" },
@@ -112,6 +114,7 @@ public class TemplateStructureTests
         { "UIPanel/Pedicure", "1/2/4/0/0/0/0", null, "hidden" },
         { "UIPanel/Pedicure", "1/2/4/1", null, "skeleton:animation" },
         { "UIPanel/Pedicure", "1/3/0", null, "skeleton:a1_1,a1_2" },
+        { "UIPanel/NailClippers", "", "NailClippers", "canvas" },
         { "UIPanel/NailClippers", "0", "Pen", "image" },
         { "UIPanel/NailClippers", "1", "zhijiadao", "skeleton:a6" },
         { "UIPanel/NailClippers", "2", "ImageZhiJiayou", "animator:OpenZhiJiaYou" },
