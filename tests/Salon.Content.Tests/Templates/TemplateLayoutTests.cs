@@ -30,11 +30,7 @@ public class TemplateLayoutTests
     {
         var host = NewHost();
         var warnings = new List<string>();
-        // the clothes folder is drawn by the dress art; until it is served the dresser keeps the blank picture
-        host.Log.Written += (level, line) =>
-        {
-            if (level >= Salon.Engine.Diagnostics.LogLevel.Warning && !line.Contains("'Women/Cloth/")) warnings.Add(line);
-        };
+        host.Log.Written += (level, line) => { if (level >= Salon.Engine.Diagnostics.LogLevel.Warning) warnings.Add(line); };
         foreach (var path in AllPaths)
         {
             var template = host.Resources.Load<Node>(path);
@@ -62,6 +58,42 @@ public class TemplateLayoutTests
     }
 
     [Fact]
+    public void Template_pictures_survive_the_end_of_a_visit()
+    {
+        var host = NewHost();
+        var template = host.Resources.Load<Node>("UIPanel/Pen")!;
+        var visit = host.Instantiate(template);
+        host.RunFrames(2);
+        EngineObject.Destroy(visit);
+        host.RunFrames(1);
+        // what the teardown does: free every loaded picture no live node shows
+        host.Resources.UnloadUnused(new HashSet<Salon.Engine.Graphics.Texture2D>());
+        var again = host.Instantiate(host.Resources.Load<Node>("UIPanel/Pen")!);
+        Assert.All(again.GetComponentsInChildren<UiImage>(includeInactive: true), i => Assert.False(i.Sprite!.Texture.IsDisposed));
+    }
+
+    [Theory]
+    [InlineData("UIPanel/Pen")]
+    [InlineData("UIPanel/PenAnimation")]
+    [InlineData("UIPanel/NailClippers")]
+    public void Tools_and_props_draw_over_the_highest_face_layer(string path)
+    {
+        var host = NewHost();
+        var play = UiFactory.CreateRootCanvas(host.World, "PlayCanvas", match: 0f);
+        var mudMask = UiFactory.CreateImage(play.Node, "MudMask", size: new System.Numerics.Vector2(750, 1334));
+        var layer = mudMask.Node.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortingOrder = 6;
+        var piece = host.Instantiate(host.Resources.Load<Node>(path)!, play.Node);
+        foreach (var n in piece.SelfAndDescendants()) n.SetActive(true);
+        host.RunFrames(2);
+        var draws = Salon.Engine.Rendering.RenderList.Compile(host);
+        int mask = draws.FindIndex(d => d.Source == mudMask.Node);
+        int firstOfPiece = draws.FindIndex(d => d.Source is Node n && IsUnder(n, piece));
+        Assert.True(mask >= 0 && firstOfPiece > mask, $"{path} draws at {firstOfPiece}, the order-6 layer at {mask}");
+    }
+
+    [Fact]
     public void Both_spellings_of_the_paint_layer_give_the_same_layout()
     {
         var templates = new TemplateProvider();
@@ -77,6 +109,12 @@ public class TemplateLayoutTests
         Assert.Same(made.Find("EnemyParent"), GameParentManager.enemyParent);
         Assert.Same(made.Find("EffectParent"), GameParentManager.effectParent);
         Assert.Same(made.Find("BulletParent"), GameParentManager.bulletParent);
+    }
+
+    private static bool IsUnder(Node n, Node ancestor)
+    {
+        for (var p = n; p is not null; p = p.Parent) if (p == ancestor) return true;
+        return false;
     }
 
     internal static string Shape(Node n) =>

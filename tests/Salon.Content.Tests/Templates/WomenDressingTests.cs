@@ -59,11 +59,9 @@ public class WomenDressingTests
         Assert.Equal(new Vector3(-5, 495, 0), container.LocalPosition);
         Assert.Equal(0f, scaler.MatchWidthOrHeight);
         var clothImage = women.Child(4, 0).GetComponent<UiImage>()!;
-        if (host.Resources.Load<Sprite>("Women/Cloth/" + cloth) is { } clothSprite)
-        {
-            Assert.Same(clothSprite, clothImage.Sprite);
-            Assert.Equal(clothSprite.Size, clothImage.Rect.Size);
-        }
+        var clothSprite = host.Resources.Load<Sprite>("Women/Cloth/" + cloth)!;
+        Assert.Same(clothSprite, clothImage.Sprite);
+        Assert.Equal(clothSprite.Size, clothImage.Rect.Size);
         var clothAt = n switch { 8 => new Vector3(0, -375, 0), 9 => new Vector3(0, -410, 0), _ => new Vector3(-15, -650, 0) };
         Assert.Equal(clothAt, clothImage.Node.LocalPosition);
     }

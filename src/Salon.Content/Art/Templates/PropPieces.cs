@@ -17,7 +17,7 @@ internal static class PropPieces
         using (var p = Linear(P(-140, 0), P(140, 0), Lighter(Pink, 0.4f), Darker(Pink, 0.1f))) c.DrawPath(bowl, p);
         using (var rim = Fill(Lighter(Pink, 0.55f))) c.DrawOval(new SKRect(-142, 22, 142, 62), rim);
         using (var inner = Fill(Darker(Pink, 0.05f))) c.DrawOval(new SKRect(-128, 28, 128, 56), inner);
-        using (var foot = Fill(Darker(Pink, 0.12f))) c.DrawRoundRect(new SKRect(-50, -86, 50, -66), 8, 8, foot);
+        using (var foot = Fill(Darker(Pink, 0.12f))) c.DrawRoundRect(new SKRect(-50, -62, 50, -44), 8, 8, foot);
         SoftOval(c, P(-80, -10), 14, 26, Alpha(SKColors.White, 0.6f));
     }
 

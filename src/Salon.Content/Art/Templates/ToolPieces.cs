@@ -117,16 +117,25 @@ internal static class ToolPieces
             Oval(c, P(x, y), r, r * 0.85f, new SKColor(0xFB, 0xFD, 0xFF), new SKColor(0xDC, 0xE8, 0xF2), 2);
     }
 
+    /// <summary>One lever of a nail clipper: curved jaws with a sharp edge at the top, a grip below.</summary>
     public static void ClipperLever(SKCanvas c, bool upper)
     {
-        var colour = upper ? new SKColor(0xFF, 0xA6, 0xC9) : Metal;
-        using var path = new SKPath();
-        if (upper) { path.MoveTo(-40, 120); path.LineTo(40, 120); path.LineTo(30, -110); path.QuadTo(0, -126, -30, -110); }
-        else { path.MoveTo(-44, 110); path.LineTo(44, 110); path.LineTo(36, -120); path.QuadTo(0, -128, -36, -120); }
-        path.Close();
-        using (var p = Linear(P(-40, 0), P(40, 0), Lighter(colour, 0.35f), colour)) c.DrawPath(path, p);
-        using (var s = Stroke(Darker(colour, 0.2f), 2)) c.DrawPath(path, s);
-        if (upper) Oval(c, P(0, 80), 12, 12, Lighter(Metal, 0.3f), Darker(Metal, 0.2f), 2);
+        var grip = upper ? new SKColor(0xFF, 0xA6, 0xC9) : new SKColor(0xB8, 0xC4, 0xD2);
+        using var body = new SKPath();
+        body.MoveTo(-30, 100);
+        body.QuadTo(-44, 0, -26, -118);
+        body.QuadTo(0, -128, 26, -118);
+        body.QuadTo(44, 0, 30, 100);
+        body.Close();
+        using (var p = Linear(P(-40, 0), P(40, 0), Lighter(grip, 0.4f), grip)) c.DrawPath(body, p);
+        using (var s = Stroke(Darker(grip, 0.25f), 2)) c.DrawPath(body, s);
+        // the jaw: a silver cap whose top edge is the blade
+        using var jaw = new SKPath();
+        jaw.MoveTo(-34, 96); jaw.QuadTo(0, 126, 34, 96); jaw.LineTo(30, 70); jaw.QuadTo(0, 84, -30, 70); jaw.Close();
+        using (var p = Linear(P(0, 126), P(0, 70), Lighter(Metal, 0.5f), Darker(Metal, 0.1f))) c.DrawPath(jaw, p);
+        using (var edge = Stroke(SKColors.White, 2)) c.DrawLine(-26, 104, 26, 104, edge);
+        if (upper) Oval(c, P(0, 50), 10, 10, Lighter(Metal, 0.3f), Darker(Metal, 0.2f), 2);
+        SoftOval(c, P(-14, -30), 6, 50, Alpha(SKColors.White, 0.5f));
     }
 
     public static void ClipMark(SKCanvas c)

@@ -101,8 +101,8 @@ internal static class FaceTemplates
         acne.SetActive(false);
         var pimpleData = SceneClips.Pimple();
         var pusData = SceneClips.Pus();
-        // spread over the cheeks until the step moves them to random pool points
-        var spots = new[] { (-240f, -350f), (230f, -320f), (60f, -560f) };
+        // on the cheeks (first pool points) until the step moves them to random ones
+        var spots = new[] { (229f, -245f), (-284f, -250f), (-236f, -470f) };
         for (int g = 0; g < groups; g++)
         {
             var group = TemplateKit.Holder(acne, g == 0 ? "Dou1" : "Dou2");

@@ -37,6 +37,7 @@ public sealed class NailClippersTemplate : ITemplateFamily
         dust.Sprite = kit.Art("Scene/Pedicure/Dust");
         dust.StartSize = new System.Numerics.Vector2(4, 9);
         dust.Node.SetActive(false);
+        TemplateKit.AddCanvas(root, overrideSorting: true, order: TemplateKit.ToolOrder);
         return root;
     }
 }

@@ -30,6 +30,9 @@ public sealed class OtherTemplates : ITemplateFamily
         templates.Add(BuildTrimx, Trimx);
     }
 
+    /// <summary>The eye-gunk clips ("a1", "a2") that the open face hands to each gunk spot it makes.</summary>
+    public static Salon.Engine.Animation.SkeletonData EyeGunkData() => SceneClips.Gunk();
+
     private static Node BuildAllparent(TemplateKit kit)
     {
         var root = new Node(GameParentManager.AllparentName);

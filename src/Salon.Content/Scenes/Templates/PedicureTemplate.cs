@@ -56,7 +56,9 @@ public sealed class PedicureTemplate : ITemplateFamily
     {
         var instep = TemplateKit.Holder(root, "Instep");
         instep.SetActive(false);
-        kit.Image(instep, "InstepImage", "Scene/Pedicure/Instep", -5, -55);
+        // the instep is drawn over the toes' bases; the toe hairs and the blister sit over the instep
+        var top = kit.Image(instep, "InstepImage", "Scene/Pedicure/Instep", -5, -55);
+        TemplateKit.AddCanvas(top.Node, overrideSorting: true, order: 1);
 
         var nails = TemplateKit.Holder(instep, "Nail");
         var toeData = FootClips.Nail(bigToe: false);
@@ -70,6 +72,7 @@ public sealed class PedicureTemplate : ITemplateFamily
         }
 
         var feathering = TemplateKit.Holder(instep, "ToeFeathering");
+        TemplateKit.AddCanvas(feathering, overrideSorting: true, order: 2);
         var peelData = FootClips.Peel();
         for (int i = 0; i < 5; i++)
         {
@@ -88,6 +91,7 @@ public sealed class PedicureTemplate : ITemplateFamily
         }
 
         var dou = TemplateKit.Holder(instep, "Dou");
+        TemplateKit.AddCanvas(dou, overrideSorting: true, order: 2);
         var blister = TemplateKit.Holder(dou, "Blister", -35, -110);
         FootClips.BlisterRig(kit, blister);
         TemplateKit.Skeleton(blister, FootClips.Blister());

@@ -44,8 +44,12 @@ public sealed class PenTemplate : ITemplateFamily
         var animator = TemplateKit.Animator(root, ("Poke", ToolClips.Poke()), ("Scrape", ToolClips.Scrape()),
             ("EyelidStickers", ToolClips.EyelidStickers()));
         animator.Enabled = false;
+        AddToolCanvas(root);
         return root;
     }
+
+    private static void AddToolCanvas(Node root) =>
+        TemplateKit.AddCanvas(root, overrideSorting: true, order: TemplateKit.ToolOrder);
 
     private static void Carried(TemplateKit kit, Node other)
     {

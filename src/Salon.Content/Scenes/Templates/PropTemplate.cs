@@ -50,6 +50,7 @@ public sealed class PropTemplate : ITemplateFamily
         kit.Image(cream, "Jar", SceneArtFamily.Props + "CreamJar");
 
         foreach (var child in root.Children) child.SetActive(false);
+        TemplateKit.AddCanvas(root, overrideSorting: true, order: TemplateKit.PropsOrder);
         return root;
     }
 

@@ -79,20 +79,32 @@ internal static class SceneClips
 
     // ---- hands
 
-    public static void HandsRig(TemplateKit kit, Node root, float spread)
+    // the hand picture's middle fingertip sits this far above its centre at the rig's scale
+    private const float HandScale = 1.6f, FingertipRise = 135 * HandScale;
+
+    /// <summary>
+    /// Two hands whose fingertips meet at <paramref name="tips"/> (rig units), <paramref name="spread"/> to
+    /// each side of it.
+    /// </summary>
+    public static void HandsRig(TemplateKit kit, Node root, Vector2 tips, float spread)
     {
-        var left = kit.Image(root, "LeftHand", SceneArtFamily.Women + "Hand", -spread, 0);
-        TemplateKit.Scale(left.Node, -1.6f, 1.6f);
-        var right = kit.Image(root, "RightHand", SceneArtFamily.Women + "Hand", spread, 0);
-        TemplateKit.Scale(right.Node, 1.6f, 1.6f);
+        var left = kit.Image(root, "LeftHand", SceneArtFamily.Women + "Hand", tips.X - spread, tips.Y - FingertipRise);
+        TemplateKit.Scale(left.Node, -HandScale, HandScale);
+        var right = kit.Image(root, "RightHand", SceneArtFamily.Women + "Hand", tips.X + spread, tips.Y - FingertipRise);
+        TemplateKit.Scale(right.Node, HandScale, HandScale);
     }
 
     /// <summary>Both hands press in and circle, fingertips rubbing, looping seamlessly.</summary>
-    public static SkeletonData Knead(float spread) => new("knead", new AnimationClipData("animation", 1.2f)
-        .Move("LeftHand", (0f, V(-spread, 0)), (0.3f, V(-spread + 14, 10)), (0.6f, V(-spread + 20, 0)), (0.9f, V(-spread + 10, -10)), (1.2f, V(-spread, 0)))
-        .Move("RightHand", (0f, V(spread, 0)), (0.3f, V(spread - 10, -10)), (0.6f, V(spread - 20, 0)), (0.9f, V(spread - 14, 10)), (1.2f, V(spread, 0)))
+    public static SkeletonData Knead(Vector2 tips, float spread)
+    {
+        var l = new Vector2(tips.X - spread, tips.Y - FingertipRise);
+        var r = new Vector2(tips.X + spread, tips.Y - FingertipRise);
+        return new SkeletonData("knead", new AnimationClipData("animation", 1.2f)
+        .Move("LeftHand", (0f, l), (0.3f, l + V(14, 10)), (0.6f, l + V(20, 0)), (0.9f, l + V(10, -10)), (1.2f, l))
+        .Move("RightHand", (0f, r), (0.3f, r + V(-10, -10)), (0.6f, r + V(-20, 0)), (0.9f, r + V(-14, 10)), (1.2f, r))
         .Rotate("LeftHand", (0f, 0f), (0.6f, -8f), (1.2f, 0f))
         .Rotate("RightHand", (0f, 0f), (0.6f, 8f), (1.2f, 0f)));
+    }
 
     // ---- mud mask peel
 

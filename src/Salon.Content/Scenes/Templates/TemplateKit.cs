@@ -116,6 +116,12 @@ public sealed class TemplateKit
         return burst;
     }
 
+    /// <summary>
+    /// Sorting orders of the play pieces: the face's own layers use 1–6, so the props and then the tool
+    /// draw above every one of them (panels sit higher still).
+    /// </summary>
+    public const int PropsOrder = 7, ToolOrder = 8;
+
     public static void Place(Node node, float x, float y) => node.LocalPosition = new Vector3(x, y, 0);
 
     public static void Scale(Node node, float sx, float sy) => node.LocalScale = new Vector3(sx, sy, 1);

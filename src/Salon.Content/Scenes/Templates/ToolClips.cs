@@ -32,7 +32,7 @@ internal static class ToolClips
     public static void BottleRig(TemplateKit kit, Node root)
     {
         kit.Image(root, "Bottle", SceneArtFamily.Tools + "FoundationBottle");
-        kit.Image(root, "Bulb", SceneArtFamily.Tools + "DropperBulb", 0, 150);
+        kit.Image(root, "Bulb", SceneArtFamily.Tools + "DropperBulb", 0, 112);
         var drop = kit.Image(root, "Drop", SceneArtFamily.Women + "FoundationDrop", 0, 96);
         drop.Node.SetActive(false);
     }

@@ -26,8 +26,10 @@ public sealed class WomenTemplate : ITemplateFamily
         FoundationMask(kit, root);
 
         var knead = TemplateKit.Holder(root, "HandsKneadSpine");
-        SceneClips.HandsRig(kit, knead, spread: 70);
-        TemplateKit.Skeleton(knead, SceneClips.Knead(70), "animation", loop: true, timeScale: 0f);
+        // fingertips meet on the nose when the step slides the node to (115, −630)
+        var tips = new Vector2(-115, 1465);
+        SceneClips.HandsRig(kit, knead, tips, spread: 75);
+        TemplateKit.Skeleton(knead, SceneClips.Knead(tips, 75), "animation", loop: true, timeScale: 0f);
         knead.SetActive(false);
 
         // Covers the play area at every framing, so strokes can be taken anywhere over the face.
@@ -64,20 +66,22 @@ public sealed class WomenTemplate : ITemplateFamily
     }
 
     /// <summary>
-    /// Foundation mask at (0, 1000), hidden until the foundation step: 0 the rubbing hands, 1 the three drop
-    /// points (forehead and both cheeks).
+    /// Foundation node, hidden until the foundation step, at the root's origin so its children keep face-root
+    /// units: 0 the rubbing hands (palms 444 below the node, which rises to y 1334 and so lands them on the
+    /// cheeks), 1 the three drop points (forehead and both cheeks).
     /// </summary>
     private static void FoundationMask(TemplateKit kit, Node root)
     {
-        var mask = TemplateKit.Holder(root, "MaskWomenPutFoundation", 0, 1000);
+        var mask = TemplateKit.Holder(root, "MaskWomenPutFoundation");
         mask.SetActive(false);
         var hands = TemplateKit.Holder(mask, "HandsSmear");
-        SceneClips.HandsRig(kit, hands, spread: 265);
-        TemplateKit.Skeleton(hands, SceneClips.Knead(265), "animation", loop: true);
+        var palms = new Vector2(0, -228); // fingertips; the palms then sit at y −444
+        SceneClips.HandsRig(kit, hands, palms, spread: 265);
+        TemplateKit.Skeleton(hands, SceneClips.Knead(palms, 265), "animation", loop: true);
         hands.SetActive(false);
         var drops = TemplateKit.Holder(mask, "FindWater");
         var dropData = SceneClips.Drop();
-        foreach (var (x, y) in new[] { (0f, 390f), (265f, -110f), (-265f, -110f) })
+        foreach (var (x, y) in new[] { (0f, 1390f), (265f, 890f), (-265f, 890f) })
         {
             var point = TemplateKit.Holder(drops, "DropPoint", x, y);
             SceneClips.DropRig(kit, point);
