@@ -28,7 +28,12 @@ internal sealed class TextureImageCache : IDisposable
     public int Count => _entries.Count;
 
     /// <summary>The texture as an image shader in texture-pixel space (top row first).</summary>
-    public SKShader ShaderFor(Texture2D texture)
+    public SKShader ShaderFor(Texture2D texture) => EntryFor(texture).Shader;
+
+    /// <summary>The texture as an image, top row first.</summary>
+    public SKImage ImageFor(Texture2D texture) => EntryFor(texture).Image;
+
+    private Entry EntryFor(Texture2D texture)
     {
         if (_entries.TryGetValue(texture, out var e))
         {
@@ -53,7 +58,7 @@ internal sealed class TextureImageCache : IDisposable
             _entries[texture] = e;
         }
         e.LastUsedFrame = _frame;
-        return e.Shader;
+        return e;
     }
 
     /// <summary>Called once per rendered frame: frees images of disposed or long-unused textures.</summary>

@@ -8,6 +8,10 @@ namespace Salon.Engine.Tweens;
 /// Entry points for tweens that are not tied to a member helper: values, counters, delayed calls,
 /// sequences, and killing by target. A tween runs on its target's host, else on the current host.
 /// </summary>
+/// <remarks>
+/// Inside a namespace under Salon.Engine the name resolves to the namespace first; write
+/// <c>using Tweens = Salon.Engine.Tweens.Tweens;</c> after the file's namespace line there.
+/// </remarks>
 public static class Tweens
 {
     /// <summary>A tween from the getter's value (read when it starts) to <paramref name="to"/>.</summary>
@@ -74,7 +78,7 @@ public static class Tweens
         var world = target switch
         {
             Node n => n.World,
-            Component c when !c.IsDestroyed && c.Name is not null => SafeWorld(c),
+            Component c => SafeWorld(c),
             _ => null,
         };
         return world?.Host ?? GameHost.Current;

@@ -14,6 +14,7 @@ public sealed class EventSystem : IFrameSystem
     private readonly GameHost _host;
     private PointerEventData? _press;
     private Node? _clickTarget;
+    private List<Node>? _order;
 
     private EventSystem(GameHost host) { _host = host; }
 
@@ -31,10 +32,11 @@ public sealed class EventSystem : IFrameSystem
     public PointerEventData? CurrentPress => _press;
 
     /// <summary>Raycast-target graphics under the screen point, topmost first.</summary>
-    public List<UiGraphic> RaycastAll(Vector2 screenPoint)
+    public List<UiGraphic> RaycastAll(Vector2 screenPoint) => RaycastAll(screenPoint, DrawOrder.Of(_host.World));
+
+    private static List<UiGraphic> RaycastAll(Vector2 screenPoint, List<Node> order)
     {
         var hits = new List<UiGraphic>();
-        var order = DrawOrder.Of(_host.World);
         for (int i = order.Count - 1; i >= 0; i--)
         {
             var node = order[i];
@@ -59,6 +61,8 @@ public sealed class EventSystem : IFrameSystem
     public void Tick(GameHost host)
     {
         var p = host.Pointer;
+        if (_press is null && !p.Down) return;
+        _order = null;
         if (p.Down) BeginPress(p.Position);
         if (_press is null) return;
         _press.Delta = p.Position - _press.Position;
@@ -108,9 +112,11 @@ public sealed class EventSystem : IFrameSystem
         _clickTarget = null;
     }
 
+    /// <summary>The topmost hit. The draw order is taken once per tick and re-taken after handlers ran.</summary>
     private Node? Topmost(Vector2 at)
     {
-        var hits = RaycastAll(at);
+        _order ??= DrawOrder.Of(_host.World);
+        var hits = RaycastAll(at, _order);
         return hits.Count > 0 ? hits[0].Node : null;
     }
 
@@ -137,6 +143,7 @@ public sealed class EventSystem : IFrameSystem
     {
         var target = exact ? from : HandlerNode<T>(from);
         if (target is null) return null;
+        _order = null;
         foreach (var c in target.Components.ToArray())
         {
             if (c is not T handler || !c.IsActiveAndEnabled) continue;

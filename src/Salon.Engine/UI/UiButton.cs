@@ -11,7 +11,7 @@ public class UiButton : Behaviour, IPointerDownHandler, IPointerUpHandler, IPoin
 {
     private bool _held;
 
-    public UiEvent OnClick { get; } = new();
+    public UiEvent OnClick { get; private set; } = new();
 
     public bool Interactable { get; set; } = true;
 
@@ -24,6 +24,13 @@ public class UiButton : Behaviour, IPointerDownHandler, IPointerUpHandler, IPoin
     public Color DisabledTint { get; set; } = Color.White;
 
     public bool IsPressed => _held;
+
+    protected internal override void OnCloned(Component source, CloneMap map)
+    {
+        // A copy keeps the listeners it was built with but must not share the list with its source.
+        OnClick = ((UiButton)source).OnClick.Copy();
+        _held = false;
+    }
 
     protected internal override void Awake()
     {

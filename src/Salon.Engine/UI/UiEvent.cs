@@ -15,6 +15,14 @@ public sealed class UiEvent
 
     public void RemoveAllListeners() => _listeners.Clear();
 
+    /// <summary>An independent event with the same listeners (for a cloned button).</summary>
+    internal UiEvent Copy()
+    {
+        var e = new UiEvent();
+        e._listeners.AddRange(_listeners);
+        return e;
+    }
+
     public void Invoke(Log? log = null)
     {
         foreach (var l in _listeners.ToArray())
@@ -37,6 +45,13 @@ public sealed class UiEvent<T>
     public void RemoveListener(Action<T> listener) => _listeners.Remove(listener);
 
     public void RemoveAllListeners() => _listeners.Clear();
+
+    internal UiEvent<T> Copy()
+    {
+        var e = new UiEvent<T>();
+        e._listeners.AddRange(_listeners);
+        return e;
+    }
 
     public void Invoke(T value, Log? log = null)
     {

@@ -7,7 +7,7 @@ public sealed class UiToggle : UiButton
 {
     private bool _isOn;
 
-    public UiEvent<bool> OnValueChanged { get; } = new();
+    public UiEvent<bool> OnValueChanged { get; private set; } = new();
 
     /// <summary>Shown while on, hidden while off (e.g. a check mark).</summary>
     public Node? Graphic { get; set; }
@@ -21,6 +21,12 @@ public sealed class UiToggle : UiButton
             SetIsOnWithoutNotify(value);
             OnValueChanged.Invoke(value, Node.World?.Host.Log);
         }
+    }
+
+    protected internal override void OnCloned(Component source, CloneMap map)
+    {
+        base.OnCloned(source, map);
+        OnValueChanged = ((UiToggle)source).OnValueChanged.Copy();
     }
 
     public void SetIsOnWithoutNotify(bool value)

@@ -57,8 +57,10 @@ public class CpuRendererTests
         AssertColor(Color.White, r.GetPixel(70, 35));
     }
 
-    [Fact]
-    public void Vertex_colour_tints_the_texture_and_alpha_blends()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Vertex_colour_tints_the_texture_and_alpha_blends(bool asMesh)
     {
         var (host, r) = Make();
         var white = new Texture2D(4, 4, "white");
@@ -66,6 +68,7 @@ public class CpuRendererTests
         white.Apply();
         var q = AddQuad(host, "q", new Color(1, 0.5f, 0, 0.5f), new Vector2(10, 10));
         q.Texture = white;
+        q.AsMesh = asMesh;
         host.RunFrame(1 / 60f);
 
         AssertColor(new Color(0.5f, 0.25f, 0, 1), r.GetPixel(50, 50));
@@ -87,14 +90,17 @@ public class CpuRendererTests
 
     [Theory]
     // rotation (degrees), where red should be, where blue should be: pixels in top-left coordinates
-    [InlineData(0, 0, 0, 30, 50, 70, 50)]
-    [InlineData(0, 180, 0, 70, 50, 30, 50)] // a half turn about Y mirrors in x
-    [InlineData(90, 0, 0, 50, 70, 50, 30)] // a quarter turn about Z carries local +x (blue) up the screen
-    public void Rotation_maps_texture_sides(float z, float y, float x, int redX, int redY, int blueX, int blueY)
+    [InlineData(0, 0, 0, 30, 50, 70, 50, false)]
+    [InlineData(0, 180, 0, 70, 50, 30, 50, false)] // a half turn about Y mirrors in x
+    [InlineData(0, 180, 0, 70, 50, 30, 50, true)]
+    [InlineData(90, 0, 0, 50, 70, 50, 30, false)] // a quarter turn about Z carries local +x (blue) up the screen
+    [InlineData(90, 0, 0, 50, 70, 50, 30, true)]
+    public void Rotation_maps_texture_sides(float z, float y, float x, int redX, int redY, int blueX, int blueY, bool asMesh)
     {
         var (host, r) = Make();
         var q = AddQuad(host, "q", Color.White, new Vector2(6, 6));
         q.Texture = LeftRedRightBlue();
+        q.AsMesh = asMesh;
         q.Node.LocalEulerAngles = new Vector3(x, y, z);
         host.RunFrame(1 / 60f);
 

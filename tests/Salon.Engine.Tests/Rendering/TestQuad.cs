@@ -13,6 +13,9 @@ internal sealed class TestQuad : Component, IDrawable
     public Vector2 Size = Vector2.One;
     public string? Material;
 
+    /// <summary>Emit a plain triangle list instead of a quad (the renderer's general mesh path).</summary>
+    public bool AsMesh;
+
     public void CollectDraws(RenderContext context)
     {
         var m = Node.WorldMatrix;
@@ -23,6 +26,14 @@ internal sealed class TestQuad : Component, IDrawable
         corners[2] = context.WorldToPixel(Vector3.Transform(new Vector3(hx, -hy, 0), m));
         corners[3] = context.WorldToPixel(Vector3.Transform(new Vector3(-hx, -hy, 0), m));
         Span<Vector2> uvs = stackalloc Vector2[] { new(0, 0), new(1, 0), new(1, 1), new(0, 1) };
-        context.Add(DrawCommand.Quad(Texture, corners, uvs, Tint, Material, Node));
+        var quad = DrawCommand.Quad(Texture, corners, uvs, Tint, Material, Node);
+        if (AsMesh)
+            quad = new DrawCommand
+            {
+                Texture = Texture, Material = Material, Source = Node,
+                Vertices = quad.Indices.Select(i => quad.Vertices[i]).ToArray(),
+                Indices = Enumerable.Range(0, 6).ToArray(),
+            };
+        context.Add(quad);
     }
 }

@@ -177,4 +177,20 @@ public class EventSystemTests
         image.Node.SetActive(false);
         Assert.Equal(new[] { "Over" }, s.Events.RaycastAll(s.Screen(new Vector2(100, 0))).Select(g => g.Node.Name));
     }
+
+    [Fact]
+    public void A_cloned_button_keeps_its_listeners_in_a_list_of_its_own()
+    {
+        var s = new UiScene();
+        var clicks = new List<string>();
+        var source = s.Button("A", new Vector2(-200, 0), new Vector2(100, 100), clicks);
+        var copy = s.Host.Instantiate(source.Node, s.Root).GetComponent<UiButton>()!;
+        copy.Node.LocalPosition = new Vector3(200, 0, 0);
+        copy.OnClick.AddListener(() => clicks.Add("copy only"));
+
+        s.Tap(new Vector2(200, 0));
+        s.Tap(new Vector2(-200, 0));
+        Assert.Equal(new[] { "A", "copy only", "A" }, clicks);
+        Assert.Same(copy.Node.GetComponent<UiImage>(), copy.TargetGraphic);
+    }
 }

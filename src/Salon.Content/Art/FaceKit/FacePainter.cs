@@ -86,7 +86,7 @@ public static class FacePainter
         var f = FaceLayout.Of(customer);
         var tip = f.NoseTip;
         var line = Paint.Alpha(Paint.Darker(look.SkinShade, 0.3f), 0.75f);
-        Paint.SoftOval(c, Paint.Add(tip, 0, 10), 60, 45, Paint.Alpha(Paint.Lighter(look.Skin, 0.5f), 0.5f));
+        Paint.SoftOval(c, Paint.Add(tip, -8, 14), 46, 34, Paint.Alpha(Paint.Lighter(look.Skin, 0.3f), 0.4f));
         var nose = new SKPath();
         nose.MoveTo(tip.X - 38, tip.Y - 18);
         nose.CubicTo(tip.X - 28, tip.Y - 42, tip.X + 28, tip.Y - 42, tip.X + 38, tip.Y - 18);

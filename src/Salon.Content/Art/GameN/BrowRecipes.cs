@@ -13,14 +13,15 @@ public static class BrowRecipes
     /// <summary>The brow's outline around its centre: fuller at the inner end, a soft arch, a tapered tail.</summary>
     public static SKPath Shape(SKPoint ctr, bool man, float fullness = 1f)
     {
-        float hl = man ? 100 : 120, th = (man ? 24 : 19) * fullness;
+        float hl = man ? 100 : 120, th = (man ? 22 : 17) * fullness;
+        var head = new SKPoint(ctr.X - hl, ctr.Y - th * 0.3f);
         var path = new SKPath();
-        path.MoveTo(ctr.X - hl, ctr.Y - th * 0.9f);
-        path.CubicTo(ctr.X - hl * 0.4f, ctr.Y + th * 0.6f, ctr.X + hl * 0.3f, ctr.Y + th * 1.35f, ctr.X + hl, ctr.Y - th * 0.2f);
-        path.CubicTo(ctr.X + hl * 0.4f, ctr.Y + th * 0.25f, ctr.X - hl * 0.4f, ctr.Y - th * 1.2f, ctr.X - hl, ctr.Y - th * 0.9f);
+        // A rounded head at the inner end, a soft arch two thirds along, and a tapered tail.
+        path.MoveTo(head.X, head.Y - th);
+        path.CubicTo(head.X - th * 0.9f, head.Y - th, head.X - th * 0.9f, head.Y + th, head.X, head.Y + th);
+        path.CubicTo(ctr.X - hl * 0.2f, ctr.Y + th * 1.5f, ctr.X + hl * 0.45f, ctr.Y + th * 1.8f, ctr.X + hl, ctr.Y - th * 0.6f);
+        path.CubicTo(ctr.X + hl * 0.45f, ctr.Y + th * 0.4f, ctr.X - hl * 0.2f, ctr.Y - th * 0.5f, head.X, head.Y - th);
         path.Close();
-        // Round the inner end.
-        path.AddOval(new SKRect(ctr.X - hl - th * 0.2f, ctr.Y - th * 1.7f, ctr.X - hl + th * 1.3f, ctr.Y + th * 0.1f));
         return path;
     }
 

@@ -30,9 +30,10 @@ public static class EyeMakeupRecipes
             c.Scale(1f / scale);
             float hw = man ? 100 : 130, hh = man ? 30 : 40;
             var shape = new SKPath();
-            shape.MoveTo(-hw, -hh * 0.7f);
-            shape.CubicTo(-hw * 0.6f, hh * 1.4f, hw * 0.6f, hh * 1.5f, hw * 1.08f, hh * 0.1f);
-            shape.CubicTo(hw * 0.6f, -hh * 0.9f, -hw * 0.5f, -hh * 1.2f, -hw, -hh * 0.7f);
+            // Upper edge a soft arch under the brow; lower edge hugging the lash line (about 35 below the band centre).
+            shape.MoveTo(-hw, -hh * 1.2f);
+            shape.CubicTo(-hw * 0.6f, hh * 1.3f, hw * 0.6f, hh * 1.4f, hw * 1.1f, -hh * 0.3f);
+            shape.CubicTo(hw * 0.6f, -hh * 1.1f, -hw * 0.5f, -hh * 1.5f, -hw, -hh * 1.2f);
             shape.Close();
             using (var p = Paint.Linear(new SKPoint(0, -hh), new SKPoint(0, hh * 1.2f), Paint.Darker(colour, 0.15f), Paint.Lighter(colour, 0.35f)))
             {

@@ -195,7 +195,7 @@ public static class FlawRecipes
 
     private static void NoseHighlight(SKCanvas c, FaceLayout.Landmarks f)
     {
-        Paint.SoftOval(c, new SKPoint(0, 980), 30, 125, Paint.Alpha(SKColors.White, 0.75f), 0.3f);
+        Paint.SoftOval(c, new SKPoint(0, 980), 30, 125, Paint.Alpha(SKColors.White, 0.55f), 0.3f);
         Paint.SoftOval(c, new SKPoint(0, 860), 22, 18, Paint.Alpha(SKColors.White, 0.9f), 0.4f);
     }
 
@@ -239,23 +239,38 @@ public static class FlawRecipes
 
     private static void Chubby(SKCanvas c, CustomerLook look)
     {
-        // Round cheeks bulging past the jaw line; fading them shows the slimmer face beneath.
+        // Fuller cheeks and jaw: a band of skin between the face outline and a wider one, covering the slim jaw line,
+        // so fading it leaves the slimmer face beneath.
+        using var slim = HeadShape.Outline(look);
+        using var full = new SKPath();
+        var m = SKMatrix.CreateScale(1.12f, 1.03f, 0, 1000);
+        slim.Transform(m, full);
+        using var inner = new SKPath();
+        slim.Transform(SKMatrix.CreateScale(0.975f, 0.99f, 0, 1000), inner);
+        using var band = full.Op(inner, SKPathOp.Difference);
+        c.SaveLayer();
+        using (var p = Paint.Radial(new SKPoint(0, 900), 520, look.Skin, look.SkinShade)) c.DrawPath(band, p);
+        using (var p = Paint.Stroke(Paint.Darker(look.SkinShade, 0.2f), 7)) c.DrawPath(full, p);
+        // Fade the band out towards the temples so only the cheeks and jaw look fuller.
+        using (var fade = Paint.Linear(new SKPoint(0, 850), new SKPoint(0, 760), SKColors.Transparent, SKColors.Black))
+        {
+            fade.BlendMode = SKBlendMode.DstIn;
+            c.DrawRect(new SKRect(-600, 400, 600, 1400), fade);
+        }
+        c.Restore();
         foreach (var side in new[] { 1f, -1f })
         {
-            var ctr = new SKPoint(side * 330, 690);
-            using (var p = Paint.Radial(Paint.Add(ctr, -side * 40, 40), 170, look.Skin, look.SkinShade)) c.DrawOval(new SKRect(ctr.X - 120, ctr.Y - 120, ctr.X + 120, ctr.Y + 120), p);
-            using (var p = Paint.Stroke(Paint.Darker(look.SkinShade, 0.2f), 6))
-            {
-                var arc = new SKPath();
-                arc.AddArc(new SKRect(ctr.X - 120, ctr.Y - 120, ctr.X + 120, ctr.Y + 120), side > 0 ? -70 : 110, 140);
-                c.DrawPath(arc, p);
-            }
-            Paint.SoftOval(c, Paint.Add(ctr, -side * 20, 10), 60, 40, Paint.Alpha(new SKColor(0xFF, 0x8C, 0x9A), 0.3f));
+            Paint.SoftOval(c, new SKPoint(side * 330, 700), 70, 55, Paint.Alpha(new SKColor(0xFF, 0x8C, 0x9A), 0.3f));
+            var puff = new SKPath();
+            puff.MoveTo(side * 250, 760);
+            puff.QuadTo(side * 300, 690, side * 270, 620);
+            using var p = Paint.Stroke(Paint.Alpha(Paint.Darker(look.SkinShade, 0.2f), 0.5f), 5);
+            c.DrawPath(puff, p);
         }
         // A soft double chin.
         var chin = new SKPath();
-        chin.MoveTo(-150, 590);
-        chin.QuadTo(0, 500, 150, 590);
+        chin.MoveTo(-130, 560);
+        chin.QuadTo(0, 505, 130, 560);
         using (var p = Paint.Stroke(Paint.Alpha(Paint.Darker(look.SkinShade, 0.25f), 0.6f), 6)) c.DrawPath(chin, p);
     }
 

@@ -51,11 +51,11 @@ internal static class Props
     {
         float hb = baseWidth / 2, hm = maxWidth / 2 * (pressed ? 1.32f : 1f);
         float h = bottom - top;
-        float crown = pressed ? top + h * 0.1f : top;
+        float crown = pressed ? top + h * 0.03f : top;
         using var path = new SKPath();
         path.MoveTo(cx - hb, bottom);
         path.CubicTo(cx - hm * 1.05f, bottom - h * 0.3f, cx - hm, top + h * (pressed ? 0.12f : 0.28f), cx - hm * (pressed ? 0.8f : 0.35f), crown + h * (pressed ? 0.02f : 0.05f));
-        path.QuadTo(cx, top - (pressed ? h * 0.02f : 0), cx + hm * (pressed ? 0.8f : 0.35f), crown + h * (pressed ? 0.02f : 0.05f));
+        path.QuadTo(cx, top - (pressed ? h * 0.05f : 0), cx + hm * (pressed ? 0.8f : 0.35f), crown + h * (pressed ? 0.02f : 0.05f));
         path.CubicTo(cx + hm, top + h * (pressed ? 0.12f : 0.28f), cx + hm * 1.05f, bottom - h * 0.3f, cx + hb, bottom);
         path.Close();
         c.DrawPath(path, Vertical(top, bottom, Shade(tip, 0.15f), tip, root, Shade(root, -0.1f)));

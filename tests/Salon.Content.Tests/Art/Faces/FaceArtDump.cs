@@ -42,3 +42,65 @@ public class FacePreviewDump
             }
     }
 }
+
+public class FlawPreviewDump
+{
+    [Fact]
+    public void WritesFlawPreviewsWhenAsked()
+    {
+        var dir = Environment.GetEnvironmentVariable("FACE_PREVIEW_DIR");
+        if (string.IsNullOrEmpty(dir)) return;
+        Directory.CreateDirectory(dir);
+        var art = new ArtProvider();
+        foreach (var n in Enumerable.Range(1, 9))
+        {
+            using var bmp = new SkiaSharp.SKBitmap(750, 1334);
+            using (var c = new SkiaSharp.SKCanvas(bmp))
+            {
+                c.Clear(new SkiaSharp.SKColor(0xF4, 0xEC, 0xF8));
+                c.Translate(375, 667 + 510);
+                c.Scale(0.474007f, -0.474007f);
+                Salon.Content.Art.FaceKit.FacePreview.Place(c, art.Draw($"Women/Role/Role{n}"), new SkiaSharp.SKPoint(0, -65), 1);
+                foreach (var (name, s) in Salon.Content.Art.GameN.FlawRecipes.Specs)
+                    if (Salon.Content.Art.GameN.GameFolderNames.Of(n).Contains(name))
+                        Salon.Content.Art.FaceKit.FacePreview.Place(c, art.Draw($"Women/Game{n}/{name}"), new SkiaSharp.SKPoint(s.X, s.Y), s.Scale);
+            }
+            using var data = bmp.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90);
+            File.WriteAllBytes(Path.Combine(dir, $"c{n}_flaws.png"), data.ToArray());
+        }
+    }
+}
+
+public class SheetDump
+{
+    /// <summary>A grid of every sprite whose path contains FACE_SHEET_FILTER, on a checker-free pastel ground.</summary>
+    [Fact]
+    public void WritesSheetWhenAsked()
+    {
+        var dir = Environment.GetEnvironmentVariable("FACE_PREVIEW_DIR");
+        var filter = Environment.GetEnvironmentVariable("FACE_SHEET_FILTER");
+        if (string.IsNullOrEmpty(dir) || string.IsNullOrEmpty(filter)) return;
+        Directory.CreateDirectory(dir);
+        var art = new ArtProvider();
+        var paths = art.Paths.Where(p => p.Contains(filter, StringComparison.Ordinal)).ToList();
+        const int cell = 200, cols = 8;
+        int rows = (paths.Count + cols - 1) / cols;
+        using var bmp = new SkiaSharp.SKBitmap(cell * cols, cell * Math.Max(rows, 1));
+        using (var c = new SkiaSharp.SKCanvas(bmp))
+        {
+            c.Clear(new SkiaSharp.SKColor(0xEE, 0xE4, 0xF4));
+            for (int i = 0; i < paths.Count; i++)
+            {
+                var s = art.Draw(paths[i])!;
+                using var sb = SkiaTextures.ToBitmap(s.Texture);
+                float k = Math.Min(1f, (cell - 8f) / Math.Max(sb.Width, sb.Height));
+                var dst = SkiaSharp.SKRect.Create((i % cols) * cell + (cell - sb.Width * k) / 2, (i / cols) * cell + (cell - sb.Height * k) / 2, sb.Width * k, sb.Height * k);
+                using var frame = new SkiaSharp.SKPaint { Color = new SkiaSharp.SKColor(0xC8, 0xB8, 0xD8), Style = SkiaSharp.SKPaintStyle.Stroke };
+                c.DrawRect(dst, frame);
+                c.DrawBitmap(sb, dst);
+            }
+        }
+        using var data = bmp.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(Path.Combine(dir, "sheet.png"), data.ToArray());
+    }
+}

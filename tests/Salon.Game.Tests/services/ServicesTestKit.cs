@@ -1,0 +1,75 @@
+using System.Numerics;
+using Salon.Engine;
+using Salon.Engine.Audio;
+using Salon.Engine.Storage;
+using Salon.Engine.UI;
+using Salon.Game.Data;
+using Salon.Game.Services;
+using Salon.Game.Sound;
+
+namespace Salon.Game.Tests.services;
+
+/// <summary>A game with the services facade (and the sound front door) in its scene, on a chosen device.</summary>
+internal sealed class ServicesTestKit
+{
+    public ServicesTestKit(DeviceKind device = DeviceKind.Desktop, string? dataDirectory = null,
+        Dictionary<string, string>? settings = null)
+    {
+        Salon.Engine.Core.StaticState.ResetAll();
+        DevicePlatform.Current = device;
+        Host = new GameHost(new HostOptions
+        {
+            Store = new MemoryKeyValueStore(),
+            DataDirectory = dataDirectory,
+            Settings = settings ?? new Dictionary<string, string>(),
+        });
+        Host.Resources.Register(new GameFixture.MapProvider
+        {
+            Assets = { ["Sounds/" + AudioManager.BgmName] = new AudioClip(AudioManager.BgmName, new float[44100]) },
+        });
+        Host.SetService<IBrowserLauncher>(Browser);
+        _ = GameDate.Instance;
+        Host.World.CreateNode("AudioManager").AddComponent<AudioManager>();
+        var node = Host.World.CreateNode("SDKManager");
+        node.Tag = SDKManager.NodeTag;
+        Facade = node.AddComponent<SDKManager>();
+        Frame();
+    }
+
+    public GameHost Host { get; }
+    public SDKManager Facade { get; }
+    public RecordingBrowser Browser { get; } = new();
+    public Date Record => GameDate.Instance.date;
+    public AndroidSDKManager Android => AndroidSDKManager.getInstance()!;
+
+    public void Frame() => Host.RunFrame(1f / 60f);
+
+    public void Seconds(float s) => Host.RunSeconds(s);
+
+    /// <summary>Puts a finger on a UI element and keeps it there for the given time, then lifts it.</summary>
+    public void Press(UiButton button, float holdSeconds = 0.05f)
+    {
+        var r = button.Node.GetComponent<UiRect>()!.ScreenRect();
+        var at = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
+        Host.Pointer.Feed(true, at);
+        Frame();
+        for (float t = 0; t < holdSeconds; t += 1f / 60f)
+        {
+            Host.Pointer.Feed(true, at);
+            Frame();
+        }
+        Host.Pointer.Feed(false, at);
+        Frame();
+    }
+
+    public sealed class RecordingBrowser : IBrowserLauncher
+    {
+        public List<Uri> Opened { get; } = new();
+
+        public bool Open(Uri address)
+        {
+            Opened.Add(address);
+            return true;
+        }
+    }
+}
