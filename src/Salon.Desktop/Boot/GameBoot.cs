@@ -48,7 +48,7 @@ public static class GameBoot
     }
 
     /// <summary>Builds the first scene the player sees.</summary>
-    public static void BuildStartScene(GameHost host) => DemoScene.Build(host);
+    public static void BuildStartScene(GameHost host) => StartScene.Build(host);
 
     private static void InstallSystems(GameHost host)
     {
