@@ -50,6 +50,8 @@ public sealed class HeadlessRun
             renderer.SavePng(shot);
             _log.Info($"salon: screenshot {Path.GetFullPath(shot)} ({renderer.Width}x{renderer.Height})");
         }
+        // From here on the game's singleton accessors yield nothing, so teardown creates no managers.
+        FrameWork.Manager.OnApplicationQuit();
         host.Store.Save();
         return ExitCode.Ok;
     }

@@ -54,7 +54,7 @@ public static class ProgramRunner
         {
             if (options.ExportArt is { } dir) return ExportArt(options, log, dir, output);
             if (options.Headless) return new HeadlessRun(options, log, script).Run(errors);
-            if (!DisplayCheck.HasDisplay(out var why))
+            if (!DisplayCheck.CanOpenWindow(out var why))
             {
                 errors.WriteLine($"salon: no display to open a window on ({why}); use --headless to run without one.");
                 return ExitCode.NoDisplay;
@@ -66,12 +66,21 @@ public static class ProgramRunner
             errors.WriteLine($"salon: script error at {e.Message}");
             return ExitCode.BadInput;
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"salon: {e.Message}");
+            return ExitCode.Failure;
+        }
     }
 
     private static int ExportArt(ProgramOptions options, Log log, string dir, TextWriter output)
     {
-        var host = GameBoot.Create(options with { DataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "salon-export") }, log,
-            new Engine.Time.ManualRealClock());
+        // Exporting reads no save and writes nothing but the pictures.
+        var host = new Engine.GameHost(new Engine.HostOptions
+        {
+            ScreenWidth = options.ScreenWidth, ScreenHeight = options.ScreenHeight, Seed = options.Seed ?? 1, Log = log,
+        });
+        Content.ContentPack.Register(host);
         int files = Content.Art.ArtExporter.Export(host, dir);
         output.WriteLine($"salon: wrote {files} files to {Path.GetFullPath(dir)}");
         return ExitCode.Ok;

@@ -75,7 +75,7 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal("PaintCard", (string?)card["sprite"]);
         Assert.Equal("#FFFFFFFF", (string?)card["color"]);
         var surface = Child(card, "Surface");
-        Assert.Equal(new[] { 0, 2, 0 }, surface["path"]!.AsArray().Select(i => (int)i!));
+        Assert.Equal(new[] { 0, 2, 1 }, surface["path"]!.AsArray().Select(i => (int)i!));
         Assert.Equal((520.0, 480.0), ((double)surface["rect"]!["width"]!, (double)surface["rect"]!["height"]!));
         Assert.Equal(new[] { "UiRect", "RawImage", "FingerPaint" }, surface["components"]!.AsArray().Select(c => (string?)c));
         Assert.Equal("Salon", (string?)Child(demo, "Title")["text"]);
@@ -112,6 +112,15 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Equal(2, code);
         Assert.Contains(message, err);
         Assert.False(File.Exists(InDir("never.png")));
+    }
+
+    [Fact]
+    public void A_shot_that_cannot_be_written_stops_the_script_at_its_line()
+    {
+        var blocked = Path.Combine(InDir("s.txt"), "a.png"); // a folder path through a file
+        var (code, _, err) = Run("--headless", "--script", Script($"frames 1\nshot {blocked}\n"));
+        Assert.Equal(2, code);
+        Assert.Contains($"s.txt:2: cannot write {blocked}", err);
     }
 
     [Fact]

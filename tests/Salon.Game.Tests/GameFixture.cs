@@ -1,5 +1,6 @@
 using Salon.Engine;
 using Salon.Engine.Core;
+using Salon.Engine.Diagnostics;
 using Salon.Engine.Resources;
 using Salon.Engine.Storage;
 
@@ -16,10 +17,10 @@ public sealed class GameFixture
 {
     public const float Dt = 1f / 60f;
 
-    public GameFixture(IKeyValueStore? store = null, string? dataDirectory = null)
+    public GameFixture(IKeyValueStore? store = null, string? dataDirectory = null, Log? log = null)
     {
         StaticState.ResetAll();
-        Host = new GameHost(new HostOptions { Store = store ?? new MemoryKeyValueStore(), DataDirectory = dataDirectory });
+        Host = new GameHost(new HostOptions { Store = store ?? new MemoryKeyValueStore(), DataDirectory = dataDirectory, Log = log });
         Host.Resources.Register(Served);
     }
 

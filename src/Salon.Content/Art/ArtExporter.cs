@@ -12,7 +12,12 @@ public static class ArtExporter
     public static int Export(GameHost host, string directory)
     {
         var root = Path.GetFullPath(directory);
-        Directory.CreateDirectory(root);
+        try { Directory.CreateDirectory(root); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            host.Log.Error($"art export: cannot create {root}: {e.Message}");
+            return 0;
+        }
         var art = new ArtProvider();
         var paths = art.Paths.OrderBy(p => p, StringComparer.Ordinal).ToList();
         int written = 0;
@@ -23,7 +28,14 @@ public static class ArtExporter
             {
                 var file = SafeFile(root, path);
                 if (file is null) { host.Log.Warning($"art export: skipped unsafe path '{path}'"); continue; }
-                var sprite = art.Draw(path);
+                Sprite? sprite;
+                try { sprite = art.Draw(path); }
+                catch (Exception e) when (e is not OutOfMemoryException)
+                {
+                    // one broken recipe must not cost the rest of the export
+                    host.Log.Error($"art export: '{path}' could not be drawn: {e.Message}");
+                    continue;
+                }
                 if (sprite is null) continue;
                 Directory.CreateDirectory(Path.GetDirectoryName(file)!);
                 File.WriteAllBytes(file, ImageCodec.EncodePng(sprite.Texture));
@@ -44,6 +56,10 @@ public static class ArtExporter
                 written += 2;
             }
             written += PreviewComposer.WriteAll(host, art, Path.Combine(root, "_previews"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            host.Log.Error($"art export: stopped after {written} files: {e.Message}");
         }
         finally
         {

@@ -30,6 +30,10 @@ public static class DemoScene
 
         var card = UiFactory.CreateImage(root, "PaintArea", Sprite.Create(Card(560, 520), "PaintCard"), position: new Vector2(0, -60));
         card.RaycastTarget = false;
+        // A hint of where to paint: a heart drawn as a soft guide shadow under the paint surface.
+        var guide = UiFactory.CreateImage(card.Node, "Guide", Sprite.Create(Heart(300), "DemoHeart"), position: new Vector2(0, 10));
+        guide.Material = "ToughShadow";
+        guide.RaycastTarget = false;
         var surface = new Texture2D(520, 480, "PaintSurface");
         var paint = UiFactory.CreateRect(card.Node, "Surface", new Vector2(520, 480), new Vector2(0, 3));
         paint.Node.AddComponent<RawImage>().Texture = surface;
@@ -171,6 +175,21 @@ public static class DemoScene
         using var rim = new SKPaint { Color = new SKColor(255, 160, 200), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6 };
         c.DrawRoundRect(new SKRect(13, 11, w - 13, h - 17), 37, 37, rim);
     }, "PaintCard");
+
+    private static Texture2D Heart(int size) => SkiaTextures.Draw(size, size, c =>
+    {
+        float s = size;
+        using var path = new SKPath();
+        path.MoveTo(s * 0.5f, s * 0.88f);
+        path.CubicTo(s * 0.12f, s * 0.62f, s * 0.02f, s * 0.36f, s * 0.18f, s * 0.2f);
+        path.CubicTo(s * 0.32f, s * 0.06f, s * 0.46f, s * 0.14f, s * 0.5f, s * 0.28f);
+        path.CubicTo(s * 0.54f, s * 0.14f, s * 0.68f, s * 0.06f, s * 0.82f, s * 0.2f);
+        path.CubicTo(s * 0.98f, s * 0.36f, s * 0.88f, s * 0.62f, s * 0.5f, s * 0.88f);
+        path.Close();
+        using var dash = SKPathEffect.CreateDash(new[] { 22f, 14f }, 0);
+        using var p = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, StrokeCap = SKStrokeCap.Round, PathEffect = dash, Color = SKColors.White };
+        c.DrawPath(path, p);
+    }, "DemoHeart");
 
     private static Texture2D Pill(int w, int h) => SkiaTextures.Draw(w, h, c =>
     {

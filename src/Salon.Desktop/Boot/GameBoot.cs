@@ -1,5 +1,6 @@
 using Salon.Content;
 using Salon.Content.Scenes;
+using FrameWork;
 using Salon.Desktop.Cli;
 using Salon.Engine;
 using Salon.Engine.Audio;

@@ -69,13 +69,22 @@ public sealed class ScriptRunner
                 break;
             case ShotCommand s:
                 if (FramesRun == 0 && _host.FrameCount == 0) Frame();
-                _saveShot(s.File);
+                Write(s.Line, s.File, () => _saveShot(s.File));
                 break;
             case DumpCommand d:
-                SceneDump.Write(_host, d.File);
+                Write(d.Line, d.File, () => SceneDump.Write(_host, d.File));
                 break;
             default:
                 throw new ScriptError(_source, command.Line, $"cannot run '{command.GetType().Name}'");
+        }
+    }
+
+    private void Write(int line, string file, Action write)
+    {
+        try { write(); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptError(_source, line, $"cannot write {file}: {e.Message}");
         }
     }
 

@@ -22,6 +22,7 @@ internal sealed unsafe class AudioOut : IDisposable
     public AudioOut(SpanAction pull, Log log)
     {
         _pull = pull;
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -50,7 +51,8 @@ internal sealed unsafe class AudioOut : IDisposable
 
     public void Dispose()
     {
-        if (_ready) Raylib.UnloadAudioStream(_stream);
+        if (!_ready) return;
+        Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
     }
 }

@@ -19,7 +19,7 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     // rlgl's batch stays in quad mode (its own sprites use it); switching modes would drop the bound texture,
     // so triangles go out as quads whose last corner repeats.
     private const int Quads = 0x0007; // RL_QUADS
-    private const int GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
+    private const int GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
     private readonly List<DrawCommand> _commands = new();
     private readonly ShadowShader _shadow = new();
@@ -53,8 +53,8 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(ToRl(ClearColor));
         Rlgl.DisableBackfaceCulling(); // a half turn about Y mirrors a sprite; it must still draw
-        // Straight-alpha colour blending, with alpha accumulated as coverage so the read-back frame is opaque.
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        // Textures and vertex colours are premultiplied: "over" is src + dst * (1 - src alpha) for colour and alpha.
+        Rlgl.SetBlendFactorsSeparate(GlOne, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         foreach (var cmd in _commands) Draw(cmd);
         Raylib.EndBlendMode();
@@ -100,13 +100,18 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
 
     private static void Vertex(in DrawVertex dv)
     {
-        var col = dv.Color.ToRgba32();
+        var c = dv.Color;
+        float a = Math.Clamp(c.A, 0f, 1f);
+        var col = new Color(c.R * a, c.G * a, c.B * a, a).ToRgba32();
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         Rlgl.TexCoord2f(dv.Uv.X, dv.Uv.Y);
         Rlgl.Vertex2f(dv.Position.X, dv.Position.Y);
     }
 
-    /// <summary>The render texture as an engine texture. GL keeps rows bottom-up, which is the engine's order too.</summary>
+    /// <summary>
+    /// The render texture as an engine texture. GL keeps rows bottom-up, which is the engine's order too; the
+    /// frame is premultiplied and is turned back into straight alpha.
+    /// </summary>
     public unsafe Texture2D? ReadFrame(string name = "ScreenCapture")
     {
         if (!_hasFrame) return null;
@@ -115,11 +120,18 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         {
             var tex = new Texture2D(image.Width, image.Height, name);
             var src = new ReadOnlySpan<Rgba32>(image.Data, image.Width * image.Height);
-            src.CopyTo(tex.Pixels);
+            var dst = tex.Pixels;
+            for (int i = 0; i < dst.Length; i++)
+            {
+                var p = src[i];
+                dst[i] = p.A is 255 or 0 ? p : new Rgba32(Unpremul(p.R, p.A), Unpremul(p.G, p.A), Unpremul(p.B, p.A), p.A);
+            }
             return tex;
         }
         finally { Raylib.UnloadImage(image); }
     }
+
+    private static byte Unpremul(byte v, byte a) => (byte)Math.Min(255, (v * 255 + a / 2) / a);
 
     private static Raylib_cs.Color ToRl(Color c)
     {

@@ -6,7 +6,8 @@ namespace Salon.Desktop.Window;
 
 /// <summary>
 /// The GPU copy of an engine texture, kept in <see cref="Texture2D.RendererData"/> so that disposing the
-/// engine texture unloads it. Rows are uploaded top row first, the order the draw coordinates use.
+/// engine texture unloads it. Rows are uploaded top row first, the order the draw coordinates use, and
+/// premultiplied, so bilinear filtering never bleeds the colour of transparent pixels into edges.
 /// </summary>
 internal sealed class GpuTexture : IDisposable
 {
@@ -49,10 +50,19 @@ internal sealed class GpuTexture : IDisposable
         for (int k = 0; k < rect.Height; k++)
         {
             int engineRow = rect.YMax - 1 - k;
-            tex.Pixels.AsSpan(engineRow * tex.Width + rect.X, rect.Width).CopyTo(_scratch.AsSpan(k * rect.Width, rect.Width));
+            var src = tex.Pixels.AsSpan(engineRow * tex.Width + rect.X, rect.Width);
+            var dst = _scratch.AsSpan(k * rect.Width, rect.Width);
+            for (int i = 0; i < src.Length; i++) dst[i] = Premultiply(src[i]);
         }
         int top = tex.Height - rect.YMax;
         Raylib.UpdateTextureRec(Handle, new Rectangle(rect.X, top, rect.Width, rect.Height), new ReadOnlySpan<Rgba32>(_scratch, 0, n));
+    }
+
+    private static Rgba32 Premultiply(Rgba32 c)
+    {
+        if (c.A == 255) return c;
+        int a = c.A;
+        return new Rgba32((byte)((c.R * a + 127) / 255), (byte)((c.G * a + 127) / 255), (byte)((c.B * a + 127) / 255), c.A);
     }
 
     public void Dispose()

@@ -25,7 +25,8 @@ internal sealed class ShadowShader : IDisposable
                 a += texture(texture0, fragTexCoord + vec2(dx, dy) * texelSize * 1.25).a * w;
                 weight += w;
             }
-            finalColor = vec4(tone.rgb, a / weight * tone.a * fragColor.a);
+            float alpha = a / weight * tone.a * fragColor.a;
+            finalColor = vec4(tone.rgb * alpha, alpha); // premultiplied, like everything drawn here
         }
         """;
 

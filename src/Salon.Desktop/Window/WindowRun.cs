@@ -74,6 +74,8 @@ public sealed class WindowRun
                 FrameFiles.SavePng(renderer, shot);
                 _log.Info($"salon: screenshot {Path.GetFullPath(shot)} ({renderer.Width}x{renderer.Height})");
             }
+            // From here on the game's singleton accessors yield nothing, so teardown creates no managers.
+            FrameWork.Manager.OnApplicationQuit();
             host.Store.Save();
             return ExitCode.Ok;
         }

@@ -180,13 +180,20 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         else
         {
             if (color != Color.White) paint.ColorFilter = SKColorFilter.CreateBlendMode(ToSk(color), SKBlendMode.Modulate);
-            _canvas.DrawImage(_images.ImageFor(tex), src, src, Sampling, paint);
+            // Pixel-aligned at 1:1 (most UI): a straight copy needs no filtering and takes Skia's fast blit.
+            bool aligned = MathF.Abs(ax - 1) < 1e-4f && MathF.Abs(by - 1) < 1e-4f && MathF.Abs(bx) < 1e-4f && MathF.Abs(ay) < 1e-4f
+                           && IsWhole(m.TransX) && IsWhole(m.TransY) && IsWhole(src.Left) && IsWhole(src.Top);
+            if (aligned) paint.IsAntialias = false;
+            _canvas.DrawImage(_images.ImageFor(tex), src, src, aligned ? Exact : Sampling, paint);
         }
         _canvas.Restore();
         return true;
     }
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
+
+    private static bool IsWhole(float v) => MathF.Abs(v - MathF.Round(v)) < 1e-3f;
 
     private static bool IsParallelogram(System.Numerics.Vector2 a, System.Numerics.Vector2 b, System.Numerics.Vector2 c, System.Numerics.Vector2 d)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salon.Engine.Diagnostics;
 using Salon.Engine.Graphics;
 using SkiaSharp;
 
@@ -20,15 +21,24 @@ public sealed partial class StrokeFont
         }
     }
 
-    private Texture2D RenderCore(string text, TextStyle style)
+    /// <summary>Largest label texture side; bigger labels are rasterised smaller and stretched when drawn.</summary>
+    public const int MaxTextureSide = 4096;
+
+    private Texture2D RenderCore(string text, TextStyle style, Log? log)
     {
         var block = Measure(text, style.Size);
         float pad = PaddingFor(style);
-        int w = Math.Max(1, (int)MathF.Ceiling(block.X + pad * 2));
-        int h = Math.Max(1, (int)MathF.Ceiling(block.Y + pad * 2));
+        var full = BlockSize(text, style);
+        float fullW = full.X, fullH = full.Y;
+        float shrink = MathF.Min(1f, MaxTextureSide / MathF.Max(fullW, fullH));
+        if (shrink < 1f)
+            (log ?? GameHost.Current?.Log)?.Warning($"label of {text.Length} characters at size {style.Size} is too big; rasterised at {shrink:0.##}x");
+        int w = Math.Clamp((int)MathF.Ceiling(fullW * shrink), 1, MaxTextureSide);
+        int h = Math.Clamp((int)MathF.Ceiling(fullH * shrink), 1, MaxTextureSide);
         using var glyphs = Layout(text, style, block, pad);
         return SkiaTextures.Draw(w, h, canvas =>
         {
+            canvas.Scale(shrink);
             float k = style.Size / 100f;
             float stroke = GlyphStroke * k;
             float outline = style.Outline is null ? 0 : style.OutlineWidth * 2;

@@ -11,9 +11,6 @@ namespace Salon.Engine.Text;
 /// </summary>
 public sealed partial class StrokeFont
 {
-    /// <summary>Labels are rasterised at this many texture pixels per canvas pixel... kept at 1 for now.</summary>
-    public const int Supersample = 1;
-
     private static readonly HashSet<char> s_reported = new();
 
     static StrokeFont() => Core.StaticState.Register(() => { lock (s_reported) s_reported.Clear(); });
@@ -60,11 +57,27 @@ public sealed partial class StrokeFont
         (log ?? GameHost.Current?.Log)?.Warning($"font has no glyph for '{c}' (U+{(int)c:X4}); skipped");
     }
 
-    /// <summary>Rasterises text into a new texture (straight RGBA, padded for the style). Caller owns it.</summary>
+    /// <summary>
+    /// Rasterises text into a new texture (straight RGBA) covering <see cref="BlockSize"/>: one texture pixel
+    /// per pixel of size, unless that would pass <see cref="MaxTextureSide"/>. The caller owns it.
+    /// </summary>
     public Texture2D Render(string text, TextStyle style, Log? log = null)
     {
+        text ??= "";
         foreach (var c in text)
             if (!Has(c) && !char.IsControl(c)) ReportMissing(c, log);
-        return RenderCore(text, style);
+        if (!(style.Size > 0) || float.IsInfinity(style.Size)) style = style with { Size = 1 };
+        return RenderCore(text, style, log);
+    }
+
+    /// <summary>
+    /// The area a rendered label covers, in whole pixels: the text block plus the style's padding on every
+    /// side, rounded up so an unshrunk texture maps one to one.
+    /// </summary>
+    public Vector2 BlockSize(string text, TextStyle style)
+    {
+        float pad = PaddingFor(style);
+        var m = Measure(text ?? "", style.Size);
+        return new Vector2(MathF.Max(1, MathF.Ceiling(m.X + pad * 2)), MathF.Max(1, MathF.Ceiling(m.Y + pad * 2)));
     }
 }

@@ -28,8 +28,8 @@ public sealed class Sequence : Tween
     /// <summary>Adds a tween after everything appended so far.</summary>
     public Sequence Append(Tween tween)
     {
+        if (!Add(_cursor, tween, null)) return this;
         _lastAppendAt = _cursor;
-        Add(_cursor, tween, null);
         _cursor += tween.TotalDuration;
         return this;
     }
@@ -37,8 +37,7 @@ public sealed class Sequence : Tween
     /// <summary>Adds a tween at the same time as the last appended one.</summary>
     public Sequence Join(Tween tween)
     {
-        Add(_lastAppendAt, tween, null);
-        _cursor = Math.Max(_cursor, _lastAppendAt + tween.TotalDuration);
+        if (Add(_lastAppendAt, tween, null)) _cursor = Math.Max(_cursor, _lastAppendAt + tween.TotalDuration);
         return this;
     }
 
@@ -74,12 +73,15 @@ public sealed class Sequence : Tween
     /// <summary>Adds a callback before everything else (at offset 0).</summary>
     public Sequence PrependCallback(Action callback) => InsertCallback(0, callback);
 
-    private void Add(double at, Tween? tween, Action? callback)
+    private bool Add(double at, Tween? tween, Action? callback)
     {
         if (tween is not null)
         {
-            if (tween.ParentSequence is not null || tween.IsStarted)
-                throw new InvalidOperationException("a tween can join one sequence only, before it starts");
+            if (tween.ParentSequence is not null || tween.IsStarted || tween == this)
+            {
+                (Runner?.Host.Log ?? GameHost.Current?.Log)?.Error("a tween can join one sequence only, before it starts; ignored");
+                return false;
+            }
             if (tween.Loops < 0) tween.Loops = 1; // an endless child would make the sequence endless
             tween.Runner?.Detach(tween);
             tween.ParentSequence = this;
@@ -88,6 +90,7 @@ public sealed class Sequence : Tween
         _entries.Add(new Entry(at, tween, callback, _entries.Count));
         _sorted = false;
         Recompute();
+        return true;
     }
 
     private void Recompute()

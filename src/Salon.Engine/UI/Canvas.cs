@@ -14,9 +14,12 @@ public sealed class Canvas : Behaviour, ISortingScope
 {
     private Screen? _subscribed;
 
+    /// <summary>Draw this canvas' subtree in its own layer. A root canvas always has its own layer.</summary>
     public bool OverrideSorting { get; set; }
 
     public int SortingOrder { get; set; }
+
+    bool ISortingScope.OverrideSorting => OverrideSorting || IsRoot;
 
     /// <summary>True when no canvas sits above this one.</summary>
     public bool IsRoot

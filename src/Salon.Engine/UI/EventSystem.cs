@@ -6,7 +6,8 @@ namespace Salon.Engine.UI;
 
 /// <summary>
 /// Routes the primary pointer to UI elements: down, up, click (release over the node pressed), begin-drag,
-/// drag, end-drag. The receiver is the first node from the topmost hit graphic upwards that handles the
+/// drag, end-drag. Once the pointer travels past <see cref="DragThreshold"/> with a drag handler above the
+/// press, the drag owns the press and no click follows. The receiver is the first node from the topmost hit graphic upwards that handles the
 /// event. Topmost means last in draw order (sorting layers, then hierarchy). One per host.
 /// </summary>
 public sealed class EventSystem : IFrameSystem
@@ -43,7 +44,7 @@ public sealed class EventSystem : IFrameSystem
             var comps = node.Components;
             for (int k = comps.Count - 1; k >= 0; k--)
                 if (comps[k] is UiGraphic { RaycastTarget: true } g && g.IsActiveAndEnabled && !g.IsQueuedForDestruction
-                    && g.Rect.ContainsScreenPoint(screenPoint) && Alive(node))
+                    && g.Rect.ContainsScreenPoint(screenPoint) && Alive(node) && !MaskedAway(node, screenPoint))
                 {
                     hits.Add(g);
                     break;
@@ -94,6 +95,13 @@ public sealed class EventSystem : IFrameSystem
         {
             if (Vector2.Distance(e.Position, e.PressPosition) < DragThreshold) return;
             e.IsDragging = true;
+            // A drag takes the press over: a button under a scrolling list lets go and will not click.
+            _clickTarget = null;
+            if (e.PressedNode is { } pressed && pressed != e.DragNode)
+            {
+                e.PressedNode = null;
+                if (Alive(pressed)) Send<IPointerUpHandler>(pressed, h => h.OnPointerUp(e), exact: true);
+            }
             Send<IBeginDragHandler>(e.DragNode, h => h.OnBeginDrag(e), exact: true);
         }
         if (e.Delta != Vector2.Zero) Send<IDragHandler>(e.DragNode, h => h.OnDrag(e), exact: true);
@@ -105,8 +113,7 @@ public sealed class EventSystem : IFrameSystem
         _press = null;
         e.RaycastNode = Topmost(e.Position);
         if (e.PressedNode is { } pressed && Alive(pressed)) Send<IPointerUpHandler>(pressed, h => h.OnPointerUp(e), exact: true);
-        bool draggedClickTarget = e.IsDragging && e.DragNode == _clickTarget;
-        if (_clickTarget is { } ct && Alive(ct) && !draggedClickTarget && HandlerNode<IPointerClickHandler>(e.RaycastNode) == ct)
+        if (_clickTarget is { } ct && Alive(ct) && HandlerNode<IPointerClickHandler>(e.RaycastNode) == ct)
             Send<IPointerClickHandler>(ct, h => h.OnPointerClick(e), exact: true);
         if (e.IsDragging && e.DragNode is { } dn && Alive(dn)) Send<IEndDragHandler>(dn, h => h.OnEndDrag(e), exact: true);
         _clickTarget = null;
@@ -119,6 +126,9 @@ public sealed class EventSystem : IFrameSystem
         var hits = RaycastAll(at, _order);
         return hits.Count > 0 ? hits[0].Node : null;
     }
+
+    private static bool MaskedAway(Node node, Vector2 screenPoint) =>
+        UiRectMask.ClipFor(node) is { } clip && !clip.Contains(screenPoint.X, screenPoint.Y);
 
     /// <summary>Active and not on its way out (a destroy this frame counts as gone already).</summary>
     private static bool Alive(Node n)

@@ -26,6 +26,8 @@ public sealed class RawImage : UiGraphic
         Span<Vector2> uvs = stackalloc Vector2[4];
         uvs[0] = new(u.X, 1 - u.YMax); uvs[1] = new(u.XMax, 1 - u.YMax);
         uvs[2] = new(u.XMax, 1 - u.Y); uvs[3] = new(u.X, 1 - u.Y);
-        context.Add(DrawCommand.Quad(tex, corners, uvs, DrawColor, Material, Node));
+        var clip = MaskClip(context, out bool hidden);
+        if (hidden) return;
+        context.Add(DrawCommand.Quad(tex, corners, uvs, DrawColor, Material, Node, clip));
     }
 }

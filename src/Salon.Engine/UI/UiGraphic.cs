@@ -37,6 +37,18 @@ public abstract class UiGraphic : Behaviour, IDrawable, IColored
 
     public abstract void CollectDraws(RenderContext context);
 
+    /// <summary>
+    /// The clip of the masks above, in draw-command pixels; <paramref name="hidden"/> is set when a mask
+    /// clips everything away.
+    /// </summary>
+    protected RectF? MaskClip(RenderContext context, out bool hidden)
+    {
+        hidden = false;
+        if (UiRectMask.ClipFor(Node) is not { } clip) return null;
+        hidden = clip.Width <= 0 || clip.Height <= 0;
+        return UiRectMask.ToTopLeft(clip, context.Screen.Height);
+    }
+
     /// <summary>Maps a point in this node's local space to draw-command pixels.</summary>
     protected Vector2 ToPixel(RenderContext context, Vector2 local) =>
         context.WorldToPixel(Vector3.Transform(new Vector3(local, 0), Node.WorldMatrix));

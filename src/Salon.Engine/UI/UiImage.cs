@@ -55,6 +55,8 @@ public sealed class UiImage : UiGraphic, ISpriteHolder
         if (!ShouldDraw) return;
         var poly = FillGeometry.Build(FillMethod, FillOrigin, FillClockwise, FillAmount);
         if (poly.Count < 3) return;
+        var clip = MaskClip(context, out bool hidden);
+        if (hidden) return;
         var area = DrawRect();
         var color = DrawColor;
         var sprite = Sprite;
@@ -73,7 +75,7 @@ public sealed class UiImage : UiGraphic, ISpriteHolder
         {
             indices[i * 3] = 0; indices[i * 3 + 1] = i + 1; indices[i * 3 + 2] = i + 2;
         }
-        context.Add(new DrawCommand { Texture = tex, Vertices = verts, Indices = indices, Material = Material, Source = Node });
+        context.Add(new DrawCommand { Texture = tex, Vertices = verts, Indices = indices, Material = Material, Source = Node, Clip = clip });
     }
 
     /// <summary>Texture coordinate (v down from the top row) of a 0..1 point of the sprite's rect.</summary>

@@ -17,8 +17,11 @@ public sealed class UiRect : Component
     public Vector2 Size
     {
         get => StretchToParent && ParentRect is { } p ? StretchedRect(p).Size : _size;
-        set => _size = new Vector2(MathF.Max(0, value.X), MathF.Max(0, value.Y));
+        set => _size = new Vector2(Sane(value.X), Sane(value.Y));
     }
+
+    // Negative or broken sizes collapse to nothing rather than draw inside out.
+    private static float Sane(float v) => float.IsFinite(v) && v > 0 ? v : 0;
 
     /// <summary>Pivot in 0..1 of the rect (0,0 lower-left; default centre).</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);

@@ -14,10 +14,14 @@ public sealed class UiText : UiGraphic
     private Texture2D? _texture;
     private TextStyle _builtStyle;
     private string? _builtText;
+    private StrokeFont? _builtFont;
 
     public UiText() { RaycastTarget = false; }
 
     public string Text { get; set; } = "";
+
+    /// <summary>The font the label is drawn with.</summary>
+    public StrokeFont Font { get; set; } = StrokeFont.Default;
 
     /// <summary>Height of a capital letter plus ascent, in canvas pixels (the em size).</summary>
     public float FontSize { get; set; } = 32f;
@@ -41,7 +45,7 @@ public sealed class UiText : UiGraphic
     public int BuildCount { get; private set; }
 
     /// <summary>Size of the text block in canvas pixels.</summary>
-    public Vector2 PreferredSize => StrokeFont.Default.Measure(Text ?? "", FontSize);
+    public Vector2 PreferredSize => Font.Measure(Text ?? "", FontSize);
 
     public override void CollectDraws(RenderContext context)
     {
@@ -49,8 +53,9 @@ public sealed class UiText : UiGraphic
         EnsureTexture();
         if (_texture is null) return;
         var r = Rect.Rect;
-        var block = new Vector2(_texture.Width, _texture.Height) / StrokeFont.Supersample;
-        var pad = StrokeFont.PaddingFor(CurrentStyle()) ;
+        var style = CurrentStyle();
+        var pad = StrokeFont.PaddingFor(style);
+        var block = Font.BlockSize(_builtText ?? "", style);
         var textSize = block - new Vector2(pad * 2, pad * 2);
         int col = (int)Alignment % 3, row = (int)Alignment / 3;
         float x = r.Min.X + (r.Size.X - textSize.X) * col / 2f - pad;
@@ -65,10 +70,12 @@ public sealed class UiText : UiGraphic
         Span<Vector2> uvs = stackalloc Vector2[4];
         uvs[0] = new(0, 0); uvs[1] = new(1, 0); uvs[2] = new(1, 1); uvs[3] = new(0, 1);
         var c = DrawColor;
-        context.Add(DrawCommand.Quad(_texture, corners, uvs, new Color(StateTint.R, StateTint.G, StateTint.B, c.A), Material, Node));
+        var clip = MaskClip(context, out bool hidden);
+        if (hidden) return;
+        context.Add(DrawCommand.Quad(_texture, corners, uvs, new Color(StateTint.R, StateTint.G, StateTint.B, c.A), Material, Node, clip));
     }
 
-    private TextStyle CurrentStyle() => new(FontSize, Color.WithAlpha(1f), Outline ? OutlineColor : null, Outline ? OutlineWidth : 0f,
+    private TextStyle CurrentStyle() => new TextStyle(FontSize, Color.WithAlpha(1f), Outline ? OutlineColor : null, Outline ? OutlineWidth : 0f,
         Shadow ? ShadowColor : null, Shadow ? ShadowOffset : Vector2.Zero, (int)Alignment % 3);
 
     /// <summary>Builds the label texture if anything that shapes it changed.</summary>
@@ -76,12 +83,13 @@ public sealed class UiText : UiGraphic
     {
         var style = CurrentStyle();
         var text = Text ?? "";
-        if (_builtText == text && _builtStyle == style && (_texture is not null || text.Length == 0)) return;
+        if (_builtText == text && _builtStyle == style && _builtFont == Font && (_texture is not null || text.Length == 0)) return;
         FreeTexture();
         _builtText = text;
         _builtStyle = style;
-        if (text.Length == 0 || FontSize <= 0) return;
-        _texture = StrokeFont.Default.Render(text, style, Node.World?.Host.Log);
+        _builtFont = Font;
+        if (text.Length == 0 || !(FontSize > 0) || float.IsInfinity(FontSize)) return;
+        _texture = Font.Render(text, style, Node.World?.Host.Log);
         BuildCount++;
     }
 

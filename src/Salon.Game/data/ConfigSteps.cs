@@ -75,6 +75,18 @@ public static class ConfigSteps
         return true;
     }
 
+    /// <summary>
+    /// The stage's list from <see cref="GameDate"/>'s tables, or null after reporting the fault (once per
+    /// run) to <paramref name="log"/>; a bad table is never patched up.
+    /// </summary>
+    public static List<MessageStr>? BuildMakeoverList(GameDate data, int roleId, int stage, bool firstBuild, Log log)
+    {
+        if (TryBuildMakeoverList(data.roleLevelExcelArray, data.tinyWequenceExcelArray, roleId, stage, firstBuild, out var steps, out var error))
+            return steps;
+        ReportOnce(log, error!);
+        return null;
+    }
+
     /// <summary>True when any stage of the customer lists mini-game <paramref name="gameNumber"/>.</summary>
     public static bool FindEyeBrow(RoleLevelExcelArray roles, int roleId, int gameNumber)
     {

@@ -133,7 +133,8 @@ public class GameDate
         ConfigSteps.Validate(roleLevelExcelArray, tinyWequenceExcelArray, _host.Log);
     }
 
-    private T LoadTable<T>(string path) where T : class, new()
+    /// <summary>Reads one table through the resource loader; a missing or unreadable one is logged and empty.</summary>
+    public T LoadTable<T>(string path) where T : class, new()
     {
         var asset = _host.Resources.Load<TextAsset>(path);
         if (asset is null)

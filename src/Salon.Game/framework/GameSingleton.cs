@@ -28,6 +28,7 @@ public abstract class GameSingleton<T> : Behaviour where T : GameSingleton<T>, n
         return _instance!;
     }
 
+    /// <summary>Subclasses that override this must call the base first.</summary>
     protected override void Awake()
     {
         _instance = (T)this;

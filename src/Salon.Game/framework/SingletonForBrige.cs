@@ -20,6 +20,7 @@ public abstract class SingletonForBrige<T> : Behaviour where T : SingletonForBri
     /// <summary>The bridge placed in the scene, or null; callers must test for it.</summary>
     public static T? getInstance() => _instance ? _instance : null;
 
+    /// <summary>Subclasses that override this must call the base first.</summary>
     protected override void Awake()
     {
         _instance = (T)this;

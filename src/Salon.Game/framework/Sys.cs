@@ -8,9 +8,6 @@ namespace FrameWork;
 /// <summary>Photo text (JPEG then Base64) and a one-shot delayed action.</summary>
 public class Sys
 {
-    /// <summary>Size the photo texture is created with before the image gives it its own.</summary>
-    public const int PhotoPlaceholderSize = 190;
-
     private static Sys? _instance;
 
     static Sys()

@@ -65,6 +65,85 @@ public class ShippedTablesTests
         }
     }
 
+    /// <summary>Every step a customer plays over the whole makeover, in order.</summary>
+    private static List<MessageStr> WholeMakeover(GameDate gd, int role)
+    {
+        var all = new List<MessageStr>();
+        for (int stage = 0; stage < gd.roleLevelExcelArray.NeedDoes(role).Length; stage++)
+        {
+            Assert.True(ConfigSteps.TryBuildMakeoverList(gd.roleLevelExcelArray, gd.tinyWequenceExcelArray, role, stage, stage == 0, out var steps, out var e), e);
+            all.AddRange(steps);
+        }
+        return all;
+    }
+
+    // Which customers (1 to 9) play a step: art, analytics and per-customer tables exist only for these.
+    [Theory]
+    [InlineData(MessageStr.去掉眼镜, "1 5")]
+    [InlineData(MessageStr.贴瘦脸带, "6")]
+    [InlineData(MessageStr.选择面妆, "1 2 4 5 6 7")]
+    [InlineData(MessageStr.换睫毛, "1 2 3 4 5 6 7")]
+    [InlineData(MessageStr.换耳饰, "3 4 5 6 7 8 9")]
+    [InlineData(MessageStr.涂鼻子阴影, "3 5 7 8")]
+    [InlineData(MessageStr.面部阴影刷全脸, "5 9")]
+    [InlineData(MessageStr.喷水, "2 5 7 8")]
+    [InlineData(MessageStr.去眼屎, "5 8")]
+    [InlineData(MessageStr.去鼻毛, "5 9")]
+    [InlineData(MessageStr.刮胡子, "8 9")]
+    [InlineData(MessageStr.唇部喷水, "4")]
+    [InlineData(MessageStr.修补兔牙, "3 6 9")]
+    [InlineData(MessageStr.生成斑点, "")]
+    public void Step_belongs_to_exactly_its_customers(MessageStr step, string customers)
+    {
+        var (_, gd) = LoadShipped();
+        var expected = customers.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
+        var actual = Enumerable.Range(1, 9).Where(c => WholeMakeover(gd, c - 1).Contains(step)).ToArray();
+        Assert.Equal(expected, actual);
+    }
+
+    // Steps that rely on an earlier one: (earlier, later) for every customer who plays both.
+    [Theory]
+    [InlineData(MessageStr.扎痘痘, MessageStr.涂抹面膜)]
+    [InlineData(MessageStr.扎痘痘, MessageStr.滴上粉底液)]
+    [InlineData(MessageStr.撕掉面膜, MessageStr.滴上粉底液)]
+    [InlineData(MessageStr.揉脸, MessageStr.点遮瑕膏)]
+    [InlineData(MessageStr.揉脸, MessageStr.定妆散粉动画)]
+    [InlineData(MessageStr.撕掉面膜, MessageStr.换发型)]
+    [InlineData(MessageStr.贴瘦脸带, MessageStr.换发型)]
+    [InlineData(MessageStr.换发型, MessageStr.换耳饰)]
+    [InlineData(MessageStr.结束修牙, MessageStr.选择唇妆)]
+    [InlineData(MessageStr.展示双眼皮状态, MessageStr.选择眼妆)]
+    [InlineData(MessageStr.睁眼, MessageStr.换睫毛)]
+    [InlineData(MessageStr.睁眼, MessageStr.换美瞳)]
+    [InlineData(MessageStr.涂鼻子阴影, MessageStr.涂刮胡膏)]
+    [InlineData(MessageStr.面部阴影刷全脸, MessageStr.涂刮胡膏)]
+    [InlineData(MessageStr.抹匀遮瑕, MessageStr.涂刮胡膏)]
+    [InlineData(MessageStr.去掉眼镜, MessageStr.扎痘痘)]
+    public void Dependent_steps_come_after_what_they_need(MessageStr earlier, MessageStr later)
+    {
+        var (_, gd) = LoadShipped();
+        for (int role = 0; role < 9; role++)
+        {
+            var all = WholeMakeover(gd, role);
+            int a = all.IndexOf(earlier), b = all.IndexOf(later);
+            if (a >= 0 && b >= 0) Assert.True(a < b, $"customer {role + 1}: {earlier} must come before {later}");
+        }
+    }
+
+    [Fact]
+    public void First_stage_opens_with_a_step_that_is_safe_before_the_tools_are_in_place()
+    {
+        var (_, gd) = LoadShipped();
+        for (int role = 0; role < 9; role++)
+        {
+            Assert.True(ConfigSteps.TryBuildMakeoverList(gd.roleLevelExcelArray, gd.tinyWequenceExcelArray, role, 0, true, out var steps, out _));
+            bool pimplesPlaced = steps.Contains(MessageStr.生成痘痘);
+            var first = steps.First(s => s is not (MessageStr.生成眉毛 or MessageStr.生成痘痘));
+            bool safe = first is MessageStr.喷水 or MessageStr.去掉眼镜 || first == MessageStr.扎痘痘 && pimplesPlaced;
+            Assert.True(safe, $"customer {role + 1} opens with {first}");
+        }
+    }
+
     [Fact]
     public void Sequencer_own_steps_never_appear_inside_a_mini_game_or_pedicure_part()
     {

@@ -50,6 +50,20 @@ public class StrokeFontTests
         Assert.Equal(t1.Width - 2 * StrokeFont.PaddingFor(plain), t2.Width - 2 * StrokeFont.PaddingFor(fancy), 0.01);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-5f)]
+    [InlineData(float.NaN)]
+    [InlineData(20000f)]
+    public void Silly_sizes_still_give_a_small_valid_texture(float size)
+    {
+        var log = new Log();
+        using var tex = StrokeFont.Default.Render("Hello", TextStyle.Plain(size, Color.Black), log);
+        Assert.InRange(tex.Width, 1, StrokeFont.MaxTextureSide);
+        Assert.InRange(tex.Height, 1, StrokeFont.MaxTextureSide);
+        Assert.Equal(size > 1000, log.Contains("too big"));
+    }
+
     /// <summary>Writes a specimen sheet next to the test binaries, to look at.</summary>
     [Fact]
     public void Renders_a_specimen_sheet()

@@ -193,4 +193,30 @@ public class EventSystemTests
         Assert.Equal(new[] { "A", "copy only", "A" }, clicks);
         Assert.Same(copy.Node.GetComponent<UiImage>(), copy.TargetGraphic);
     }
+
+    [Fact]
+    public void Toggle_group_keeps_one_choice_and_reports_the_old_one_off_first()
+    {
+        var s = new UiScene();
+        var group = s.Root.AddComponent<UiToggleGroup>();
+        var events = new List<string>();
+        var cells = new UiToggle[3];
+        for (int i = 0; i < 3; i++)
+        {
+            int n = i;
+            cells[i] = UiFactory.CreateToggle(s.Root, $"Cell{i}", size: new Vector2(100, 100), position: new Vector2(i * 150 - 150, 0));
+            cells[i].Group = group;
+            cells[i].OnValueChanged.AddListener(on => events.Add($"{n}:{(on ? "on" : "off")}"));
+        }
+
+        s.Tap(new Vector2(-150, 0));
+        s.Tap(new Vector2(150, 0));
+        s.Tap(new Vector2(150, 0));   // the current choice stays on and says so again
+        Assert.Equal(new[] { "0:on", "0:off", "2:on", "2:on" }, events);
+        Assert.Same(cells[2], group.ActiveToggle);
+
+        group.AllowSwitchOff = true;
+        s.Tap(new Vector2(150, 0));
+        Assert.Null(group.ActiveToggle);
+    }
 }

@@ -91,6 +91,20 @@ public class ConfigStepsTests
     }
 
     [Fact]
+    public void Building_from_the_loaded_tables_reports_a_bad_stage_once_and_gives_no_list()
+    {
+        var g = new GameFixture();
+        var data = GameDate.Instance;
+        data.roleLevelExcelArray = Roles(["TG1"], ["TG99"]);
+        data.tinyWequenceExcelArray = Tiny();
+
+        Assert.NotNull(ConfigSteps.BuildMakeoverList(data, 1, 0, true, g.Host.Log));
+        Assert.Null(ConfigSteps.BuildMakeoverList(data, 1, 1, false, g.Host.Log));
+        Assert.Null(ConfigSteps.BuildMakeoverList(data, 1, 1, false, g.Host.Log));
+        Assert.Single(g.LogLines, l => l.Contains("'TG99'"));
+    }
+
+    [Fact]
     public void Pedicure_list_ends_with_the_finish_step()
     {
         Assert.True(ConfigSteps.TryBuildPedicureSteps(Tiny(), out var steps, out _));

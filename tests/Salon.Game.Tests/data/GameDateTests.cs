@@ -163,6 +163,15 @@ public class GameDateTests
     }
 
     [Fact]
+    public void Level_entries_read_their_positions_as_vectors()
+    {
+        var table = RecordJson.Read<RoleLevelExcelArray>(
+            """{"Role3Level":[{"RoleNum":3,"TinyGameNumber":"TG0","LocalPostion":[{"X":1.5,"Y":-2,"Z":0}]}]}""");
+        Assert.Equal(new System.Numerics.Vector3(1.5f, -2, 0), table.Levels(2)[0].LocalPostion[0]);
+        Assert.Empty(table.Role1Level);
+    }
+
+    [Fact]
     public void Photo_text_round_trips_through_the_stored_json_unescaped()
     {
         var g = new GameFixture();

@@ -268,11 +268,11 @@ public sealed class BackgroundArt : IArtFamily
     {
         Sky(c, Hex(0xFFF1E8), Hex(0xFFE0EC));
         var roses = new[] { Hex(0xFFB3C9), Hex(0xFF9AB8), Hex(0xFFD3E0), Hex(0xFFFFFF), Hex(0xF6C0FF) };
-        for (int row = 0; row < 17; row++)
-            for (int col = 0; col < 10; col++)
+        for (int row = 0; row < 13; row++)
+            for (int col = 0; col < 8; col++)
             {
-                float x = col * 82 + (row % 2) * 41 + rnd.Range(-8, 8), y = row * 82 + rnd.Range(-8, 8);
-                Motifs.Flower(c, x, y, rnd.Range(70, 92), roses[rnd.Next(roses.Length)], Hex(0xFFE6A8), 6, rnd.Range(0, 2));
+                float x = col * 104 + (row % 2) * 52 + rnd.Range(-8, 8), y = row * 108 + rnd.Range(-8, 8);
+                Motifs.Flower(c, x, y, rnd.Range(96, 118), roses[rnd.Next(roses.Length)], Hex(0xFFE6A8), 6, rnd.Range(0, 2));
             }
         using (var light = Radial(375, 640, 460, SKColors.White.WithAlpha(230), SKColors.White.WithAlpha(150), SKColors.White.WithAlpha(0)))
             c.DrawRect(0, 0, Width, Height, light);

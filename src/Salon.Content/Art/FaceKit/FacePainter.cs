@@ -159,5 +159,21 @@ public static class FacePainter
         Nose(c, look, customer);
         ClosedEyes(c, look, customer);
         Lips(c, look, customer, look.Lips, 0.35f);
+        Smile(c, look, customer);
+    }
+
+    /// <summary>Little upturned creases at the mouth corners: a content, relaxed face.</summary>
+    public static void Smile(SKCanvas c, CustomerLook look, int customer)
+    {
+        var ctr = FaceLayout.Of(customer).LipsCentre;
+        float hw = (look.IsMan ? 130 : 150) / 2f;
+        using var p = Paint.Stroke(Paint.Alpha(Paint.Darker(look.SkinShade, 0.3f), 0.5f), 4);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var arc = new SKPath();
+            arc.MoveTo(ctr.X + side * (hw - 6), ctr.Y - 2);
+            arc.QuadTo(ctr.X + side * (hw + 6), ctr.Y - 2, ctr.X + side * (hw + 12), ctr.Y + 10);
+            c.DrawPath(arc, p);
+        }
     }
 }

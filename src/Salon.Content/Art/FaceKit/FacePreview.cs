@@ -65,9 +65,16 @@ public static class FacePreview
             var iris = f.Iris;
             both(m =>
             {
-                Place(c, load(folder + eye), at.EyeCentre, 1, m);
-                Place(c, load(folder + white), at.WhiteCentre, at.WhiteScale, m);
-                Place(c, pupil, iris, at.PupilScale, m);
+                // Customer 6 starts with a double eyelid on her left eye only; her single-lid sprites serve the right one.
+                var (e, wh, a) = (customer, m) switch
+                {
+                    (6, false) => (open ? $"{g}_睁双眼" : $"{g}_半睁双眼", open ? $"{g}-睁眼_眼白双" : $"{g}_半睁眼_眼白双", at),
+                    (6, true) => (eye, white, open ? FaceLayout.Customer6RightOpen : FaceLayout.Customer6RightHalf),
+                    _ => (eye, white, at),
+                };
+                Place(c, load(folder + e), a.EyeCentre, 1, m);
+                Place(c, load(folder + wh), a.WhiteCentre, a.WhiteScale, m);
+                Place(c, pupil, iris, a.PupilScale, m);
             });
             if (customer <= 7)
             {

@@ -23,7 +23,7 @@ public static class EyeRecipes
                 // The lowered lid: skin between the open outline and the half lid, feathered at the top into the face.
                 var lid = new SKPath();
                 lid.AddPath(eye.Opening(EyeState.Open));
-                using (var p = Paint.Linear(eye.Apex, eye.HalfLid, Paint.Mix(skin, look.SkinShade, 0.35f), Paint.Mix(skin, look.SkinShade, 0.7f)))
+                using (var p = Paint.Linear(eye.Apex, eye.HalfLid, Paint.Mix(skin, look.SkinShade, 0.2f), Paint.Mix(skin, look.SkinShade, 0.45f)))
                     c.DrawPath(lid, p);
                 using (var p = Paint.Stroke(Paint.Alpha(Paint.Mix(skin, look.SkinShade, 0.35f), 0.6f), 8))
                 {

@@ -14,6 +14,10 @@ public static class ShaveRecipes
     private static void Foam(SKCanvas c, Random rnd, FaceLayout.Landmarks f, CustomerLook look)
     {
         var lips = f.LipsCentre;
+        // Keep the foam on the face (a little over the jaw line is fine, as real foam is).
+        using var face = new SKPath();
+        HeadShape.Outline(look).Transform(SKMatrix.CreateScale(1.06f, 1.04f, 0, 900), face);
+        c.ClipPath(face, antialias: true);
         var bubbles = new List<(SKPoint P, float R)>();
         for (int i = 0; i < 70; i++)
         {

@@ -126,7 +126,10 @@ public static class SkinCareRecipes
             }
             // Fastening tabs at the temples and a little heart under the chin.
             foreach (var side in new[] { -1f, 1f })
-                using (var p = Paint.Fill(Paint.Lighter(fabric, 0.35f))) c.DrawRoundRect(new SKRect(side * 420 - 70, 1240, side * 420 + 70, 1330), 30, 30, p);
+            {
+                using (var p = Paint.Radial(new SKPoint(side * 420 - 15, 1265), 70, Paint.Lighter(fabric, 0.5f), Paint.Lighter(fabric, 0.1f))) c.DrawCircle(side * 420, 1255, 58, p);
+                using (var p = Paint.Stroke(Paint.Darker(fabric, 0.15f), 6)) c.DrawCircle(side * 420, 1255, 58, p);
+            }
             using (var p = Paint.Fill(new SKColor(0xFF, 0x6E, 0x9C)))
             {
                 var h = new SKPath();

@@ -10,15 +10,16 @@ internal static class FootPainter
     public static SKPath SoleOutline(float scale = 1f, float ox = 0, float oy = 0)
     {
         var p = new SKPath();
-        p.MoveTo(60, 120);
-        p.CubicTo(40, 60, 120, 30, 200, 22);
-        p.CubicTo(260, 12, 306, 50, 304, 120);
-        p.CubicTo(302, 190, 262, 250, 254, 330);
-        p.CubicTo(248, 400, 274, 470, 262, 540);
-        p.CubicTo(250, 610, 180, 632, 150, 630);
-        p.CubicTo(100, 628, 62, 590, 60, 520);
-        p.CubicTo(58, 440, 40, 360, 34, 280);
-        p.CubicTo(28, 210, 74, 170, 60, 120);
+        p.MoveTo(36, 210);
+        p.CubicTo(34, 160, 44, 128, 70, 116);
+        p.CubicTo(120, 100, 200, 92, 262, 100);
+        p.CubicTo(300, 108, 308, 160, 302, 210);
+        p.CubicTo(296, 270, 262, 320, 258, 400);
+        p.CubicTo(254, 470, 268, 540, 250, 588);
+        p.CubicTo(232, 630, 196, 636, 160, 636);
+        p.CubicTo(110, 636, 74, 610, 66, 560);
+        p.CubicTo(58, 500, 62, 440, 56, 380);
+        p.CubicTo(48, 310, 38, 260, 36, 210);
         p.Close();
         var m = SKMatrix.CreateScale(scale, scale, 160, 320).PostConcat(SKMatrix.CreateTranslation(ox, oy));
         p.Transform(m);
@@ -29,16 +30,16 @@ internal static class FootPainter
     {
         var skin = FootPalette.Skin;
         // toe pads first, tucked behind the sole
-        var pads = new (float X, float Y, float R)[] { (240, 58, 42), (174, 44, 28), (126, 52, 24), (88, 72, 21), (60, 102, 18) };
+        var pads = new (float X, float Y, float R)[] { (252, 60, 42), (184, 46, 27), (134, 54, 23), (94, 72, 20), (62, 100, 17) };
         foreach (var (x, y, r) in pads) Pad(c, x, y, r, skin);
         using var sole = SoleOutline();
         c.DrawPath(sole, Horizontal(30, 306, FootPalette.SkinShade, skin, Shade(skin, 0.25f), skin, FootPalette.SkinShade));
-        using (var ball = Radial(180, 150, 110, FootPalette.Rosy.WithAlpha(120), FootPalette.Rosy.WithAlpha(0))) c.DrawPath(sole, ball);
+        using (var ball = Radial(180, 180, 110, FootPalette.Rosy.WithAlpha(120), FootPalette.Rosy.WithAlpha(0))) c.DrawPath(sole, ball);
         using (var heel = Radial(160, 560, 90, FootPalette.Rosy.WithAlpha(110), FootPalette.Rosy.WithAlpha(0))) c.DrawPath(sole, heel);
-        using (var arch = Radial(250, 350, 70, FootPalette.SkinShade.WithAlpha(150), FootPalette.SkinShade.WithAlpha(0))) c.DrawPath(sole, arch);
+        using (var arch = Radial(262, 380, 70, FootPalette.SkinShade.WithAlpha(150), FootPalette.SkinShade.WithAlpha(0))) c.DrawPath(sole, arch);
         using (var rim = Stroke(FootPalette.Rim.WithAlpha(210), 3)) c.DrawPath(sole, rim);
         using var crease = Stroke(FootPalette.Rim.WithAlpha(70), 2);
-        c.DrawArc(new SKRect(70, 70, 290, 150), 200, 140, false, crease);
+        c.DrawArc(new SKRect(60, 110, 300, 190), 200, 140, false, crease);
         Gleam(c, 110, 300, 26, 80, 70);
     }
 
@@ -84,7 +85,7 @@ internal static class FootPainter
     /// <summary>Foam bubbles filling the sole outline; its content centre sits 42 below the canvas centre.</summary>
     public static void Foam(SKCanvas c, int w, int h)
     {
-        using var clip = SoleOutline(1.02f, w / 2f - 160, h / 2f + 42 - 320);
+        using var clip = SoleOutline(0.97f, w / 2f - 160, h / 2f + 42 - 320);
         var b = clip.Bounds;
         using (var base_ = Radial(b.MidX - 40, b.MidY - 120, b.Height * 0.7f, SKColors.White.WithAlpha(250), Hex(0xEAF6FF).WithAlpha(245), Hex(0xCFE6F7).WithAlpha(235)))
             c.DrawPath(clip, base_);

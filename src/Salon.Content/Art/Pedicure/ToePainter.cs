@@ -40,6 +40,17 @@ internal static class ToePainter
     /// <summary>The whole toe with its nail grown out and a little dull.</summary>
     public static void Toe(SKCanvas c, ToeShape t, float? nailBottom = null)
     {
+        // the toe base fades out so it melts into the instep it overlaps
+        c.SaveLayer();
+        DrawToe(c, t, nailBottom);
+        float fade = Math.Min(34f, t.Height * 0.3f);
+        using (var mask = new SKPaint { BlendMode = SKBlendMode.DstIn, Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, fade), new[] { SKColors.Transparent, SKColors.White }, SKShaderTileMode.Clamp) })
+            c.DrawRect(0, 0, t.Width, t.Height, mask);
+        c.Restore();
+    }
+
+    private static void DrawToe(SKCanvas c, ToeShape t, float? nailBottom)
+    {
         using var flesh = FleshPath(t);
         float top = t.Y(t.Height / 2f), tip = t.Y(t.FleshTip);
         c.DrawPath(flesh, Horizontal(t.X(-t.FleshWidth / 2), t.X(t.FleshWidth / 2),

@@ -14,11 +14,11 @@ internal sealed record ToeShape(
     /// <summary>Toe 1 is the big toe; the clip line is where the clipper cuts (the big toe is not clipped).</summary>
     public static readonly IReadOnlyList<ToeShape> All = new[]
     {
-        new ToeShape(1, "One", 130, 250, 118, -100, 86, 48, -62, -62, float.NaN, new SKPoint(5, 10)),
-        new ToeShape(2, "Two", 100, 240, 84, -56, 58, 42, -46, -106, -60, new SKPoint(-10, 40)),
-        new ToeShape(3, "Three", 90, 186, 76, -52, 52, 34, -40, -86, -59, new SKPoint(-10, 25)),
-        new ToeShape(4, "Four", 84, 182, 70, -50, 48, 32, -38, -84, -57, new SKPoint(-16, 30)),
-        new ToeShape(5, "Five", 60, 74, 52, -22, 32, 14, -16, -34, -27, new SKPoint(17, -13)),
+        new ToeShape(1, "One", 130, 250, 112, -100, 80, 48, -62, -62, float.NaN, new SKPoint(5, 10)),
+        new ToeShape(2, "Two", 100, 240, 64, -56, 46, 42, -46, -106, -60, new SKPoint(-10, 40)),
+        new ToeShape(3, "Three", 90, 186, 58, -52, 42, 34, -40, -86, -59, new SKPoint(-10, 25)),
+        new ToeShape(4, "Four", 84, 182, 52, -50, 38, 32, -38, -84, -57, new SKPoint(-16, 30)),
+        new ToeShape(5, "Five", 60, 74, 42, -22, 28, 14, -16, -34, -27, new SKPoint(17, -13)),
     };
 
     /// <summary>The canvas y (down) of a local y (up).</summary>

@@ -58,11 +58,22 @@ public sealed class RoleFamily : IArtFamily
         return FaceCanvas.Make($"Role{n}妆后", 900, 1060, new SKPoint(0, 1000), 1f, c =>
         {
             var f = FaceLayout.Of(n);
-            c.Save();
-            c.ClipPath(HeadShape.Outline(look), antialias: true);
-            using (var p = Paint.Radial(new SKPoint(0, 1000), 560, Paint.Alpha(Paint.Lighter(look.Skin, 0.1f), 0.92f), Paint.Alpha(look.Skin, 0)))
-                c.DrawRect(new SKRect(-450, 470, 450, 1530), p);
-            c.Restore();
+            // The face's own shading, a touch brighter and perfectly even, feathered at the outline.
+            float mid = look.IsMan ? 900 : 1050;
+            using (var p = Paint.Radial(new SKPoint(-60, mid + 120), look.IsMan ? 560 : 650, Paint.Lighter(look.Skin, 0.18f), Paint.Lighter(look.SkinShade, 0.06f)))
+            {
+                p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
+                using var inner = new SKPath();
+                HeadShape.Outline(look).Transform(SKMatrix.CreateScale(0.985f, 0.99f, 0, 1000), inner);
+                c.DrawPath(inner, p);
+            }
+            // Fade out before the hairline so the scalp shading stays.
+            float hairline = look.IsMan ? 1290 : 1470;
+            using (var fade = Paint.Linear(new SKPoint(0, hairline - 60), new SKPoint(0, hairline), SKColors.Black, SKColors.Transparent))
+            {
+                fade.BlendMode = SKBlendMode.DstIn;
+                c.DrawRect(new SKRect(-500, 400, 500, 1600), fade);
+            }
             foreach (var side in new[] { 1f, -1f })
             {
                 ClearSoft(c, new SKPoint(side * f.Opening.X, f.Opening.Y), 170, 95);

@@ -10,7 +10,7 @@ internal static class IconPainter
     /// <summary>Skin care, base make-up, eye make-up, lips and teeth, dress-up, photo.</summary>
     public static void StepGroup(SKCanvas c, int size, int group)
     {
-        float s = size / 120f, cx = 60, cy = 60;
+        float s = size / 120f, cx = 60;
         c.Scale(s);
         switch (group)
         {

@@ -7,7 +7,7 @@ public class DressArtTests
 {
     private static readonly ArtProvider Art = new();
 
-    public static TheoryData<string> Folders => new() { "Women/Necklace/", "Women/Earring/" };
+    public static TheoryData<string> Folders => new() { "Women/Hair/", "Women/Cloth/", "Women/Necklace/", "Women/Earring/" };
 
     [Theory]
     [MemberData(nameof(Folders))]
@@ -33,6 +33,9 @@ public class DressArtTests
     }
 
     [Theory]
+    [InlineData("Women/Hair/game62")]
+    [InlineData("Women/Hair/Role2/hair4_left_right$200")]
+    [InlineData("Women/Cloth/802$-1")]
     [InlineData("Women/Necklace/4$1200")]
     [InlineData("Women/Earring/Game4/red__113_41$-1")]
     public void RecipesDrawTheSamePixelsEveryTime(string path)
