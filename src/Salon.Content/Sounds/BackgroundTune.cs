@@ -51,25 +51,35 @@ internal static class BackgroundTune
     private static void Write(SynthBuffer b)
     {
         double bar = BeatsPerBar * Beat;
+        // A bar's accompaniment depends only on its chord: each is rendered once and laid down where it falls.
+        var accompaniment = new Dictionary<string, float[]>();
+        var shaker = b.Phrase(bar, x => Shaker(x, 0));
         for (int i = 0; i < Chords.Length; i++)
         {
             double at = i * bar;
             int[] chord = Chords[i];
-            Pad(b, at, bar, chord);
-            Bass(b, at, chord[0] - 24 + (chord[0] < 57 ? 12 : 0));
-            Arpeggio(b, at, chord);
-            Shaker(b, at);
+            string key = string.Join(",", chord);
+            if (!accompaniment.TryGetValue(key, out var phrase))
+                accompaniment[key] = phrase = b.Phrase(bar + 0.8, x =>
+                {
+                    Pad(x, 0, bar, chord);
+                    Bass(x, 0, chord[0] - 24 + (chord[0] < 57 ? 12 : 0));
+                    Arpeggio(x, 0, chord);
+                });
+            b.Mix(phrase, at);
+            b.Mix(shaker, at);
             if (i % 4 == 0) b.Bell(at, 2.5, Note.Hz(chord[2] + 36), 0.025, ratio: 3.5, index: 1.5, decay: 2);
         }
         foreach (var (barIndex, beat, note, hold) in Melody)
         {
             double at = barIndex * bar + beat * Beat;
-            b.Bell(at, hold * Beat + 0.8, Note.Hz(note), 0.22, ratio: 4, index: 1.1, decay: 4.5, indexDecay: 28);
-            b.Tone(at, hold * Beat + 0.4, Note.Hz(note), 0.05, Perc(0.01, 4));
+            // Lengths stop where the decay has fallen under -40 dB.
+            b.Bell(at, Math.Min(hold * Beat + 0.8, 1.1), Note.Hz(note), 0.22, ratio: 4, index: 1.1, decay: 4.5, indexDecay: 28);
+            b.Tone(at, Math.Min(hold * Beat + 0.4, 0.9), Note.Hz(note), 0.05, Perc(0.01, 4));
         }
     }
 
-    /// <summary>Slow-rising, slightly detuned sine and triangle pairs: warm and out of the way.</summary>
+    /// <summary>Slow-rising, slightly detuned sine pairs with a soft triangle an octave down: warm and out of the way.</summary>
     private static void Pad(SynthBuffer b, double at, double bar, int[] chord)
     {
         Envelope env = Ar(0.45, 0.6).Times(Flutter(0.04, 0.5));
@@ -78,7 +88,7 @@ internal static class BackgroundTune
             double f = Note.Hz(n);
             b.Tone(at, bar + 0.5, f * 1.0017, 0.045, env);
             b.Tone(at, bar + 0.5, f / 1.0017, 0.045, env);
-            b.Tone(at, bar + 0.5, f / 2, 0.025, env, Wave.Triangle);
+            if (n == chord[0]) b.Tone(at, bar + 0.5, f / 2, 0.05, env, Wave.Triangle);
         }
     }
 

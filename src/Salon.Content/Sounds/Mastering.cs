@@ -51,14 +51,17 @@ public static class Mastering
     {
         int win = Math.Min(data.Length, rate / 10), hop = Math.Max(1, rate / 100);
         if (win == 0) return 0;
-        double best = 0;
-        for (int start = 0; start + win <= data.Length; start += hop)
+        // Running sum of squares: each hop adds what enters the window and drops what leaves it.
+        double sum = 0;
+        for (int i = 0; i < win; i++) sum += data[i] * (double)data[i];
+        double best = sum;
+        for (int start = hop; start + win <= data.Length; start += hop)
         {
-            double sum = 0;
-            for (int i = start; i < start + win; i++) sum += data[i] * (double)data[i];
-            best = Math.Max(best, sum / win);
+            for (int i = start - hop; i < start; i++) sum -= data[i] * (double)data[i];
+            for (int i = start + win - hop; i < start + win; i++) sum += data[i] * (double)data[i];
+            best = Math.Max(best, sum);
         }
-        return Math.Sqrt(best);
+        return Math.Sqrt(Math.Max(0, best) / win);
     }
 
     private static void RemoveMean(float[] data)

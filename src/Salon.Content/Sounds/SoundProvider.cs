@@ -5,11 +5,14 @@ namespace Salon.Content.Sounds;
 
 /// <summary>
 /// Serves "Sounds/&lt;clip name&gt;" as a mono 44.1 kHz <see cref="AudioClip"/>, synthesized from its recipe
-/// on first load (the resource loader keeps it afterwards).
+/// on first load. Clips share their samples, which nothing may write to.
 /// </summary>
 public sealed class SoundProvider : IResourceProvider
 {
     public const string Folder = "Sounds/";
+
+    /// <summary>The tune is wanted as soon as the menu appears and takes longest to make: start it now.</summary>
+    public SoundProvider() => SoundCatalogue.WarmUp("bgm1");
 
     public IEnumerable<string> Paths => SoundCatalogue.Recipes.Keys.Select(n => Folder + n);
 
@@ -24,7 +27,7 @@ public sealed class SoundProvider : IResourceProvider
         if (type != typeof(AudioClip) || !path.StartsWith(Folder, StringComparison.Ordinal)) return false;
         string name = path[Folder.Length..];
         if (!SoundCatalogue.Recipes.TryGetValue(name, out var recipe)) return false;
-        asset = new AudioClip(name, recipe.Render(), SynthBuffer.Rate);
+        asset = new AudioClip(name, SoundCatalogue.Samples(recipe), SynthBuffer.Rate);
         return true;
     }
 }

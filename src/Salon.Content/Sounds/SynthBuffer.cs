@@ -33,28 +33,80 @@ internal sealed class SynthBuffer
     public Random Rng { get; }
     public double Seconds => Data.Length / (double)Rate;
 
-    private void Add(long index, double value)
+    /// <summary>Envelopes and glides are evaluated every this many samples and interpolated in between.</summary>
+    private const int ControlBlock = 16;
+
+    /// <summary>Where an event's first sample lands (wrapped into the buffer when circular).</summary>
+    private long Cursor(long index)
     {
-        if (Circular) index = ((index % Data.Length) + Data.Length) % Data.Length;
-        else if (index < 0 || index >= Data.Length) return;
-        Data[index] += (float)value;
+        long n = Data.Length;
+        return Circular ? ((index % n) + n) % n : index;
+    }
+
+    /// <summary>Adds at the cursor and moves it on, wrapping round a circular buffer.</summary>
+    private void Put(ref long cursor, double value)
+    {
+        if (Circular)
+        {
+            Data[cursor] += (float)value;
+            if (++cursor == Data.Length) cursor = 0;
+            return;
+        }
+        if ((ulong)cursor < (ulong)Data.Length) Data[cursor] += (float)value;
+        cursor++;
+    }
+
+    /// <summary>
+    /// A control signal (envelope, glide, cutoff) sampled once per block and ramped linearly in between.
+    /// Read it once per sample, in order, with <see cref="Next"/>.
+    /// </summary>
+    private struct Control
+    {
+        private readonly Func<double, double> _f;
+        private double _value, _step;
+        private int _left, _block;
+
+        public Control(Func<double, double> f)
+        {
+            _f = f;
+            _value = f(0);
+            _step = (f(ControlBlock / (double)Rate) - _value) / ControlBlock;
+            _left = ControlBlock;
+            _block = 0;
+        }
+
+        public double Next()
+        {
+            if (_left == 0)
+            {
+                _block++;
+                double target = _f((_block + 1) * ControlBlock / (double)Rate);
+                _step = (target - _value) / ControlBlock;
+                _left = ControlBlock;
+            }
+            _left--;
+            double v = _value;
+            _value += _step;
+            return v;
+        }
     }
 
     /// <summary>An oscillator whose frequency may glide; optional vibrato in Hz and semitone depth.</summary>
     public void Tone(double start, double length, Func<double, double> freq, double amp, Envelope env,
         Wave wave = Wave.Sine, double vibratoHz = 0, double vibratoSemis = 0)
     {
-        long s0 = (long)(start * Rate);
+        long cursor = Cursor((long)(start * Rate));
         int n = (int)(length * Rate);
+        var level = new Control(t => env(t, length));
+        var pitch = new Control(t => vibratoHz > 0
+            ? freq(t) * Math.Pow(2, vibratoSemis / 12 * Math.Sin(2 * Math.PI * vibratoHz * t))
+            : freq(t));
         double phase = 0;
         for (int i = 0; i < n; i++)
         {
-            double t = i / (double)Rate;
-            double f = freq(t);
-            if (vibratoHz > 0) f *= Math.Pow(2, vibratoSemis / 12 * Math.Sin(2 * Math.PI * vibratoHz * t));
-            phase += f / Rate;
+            phase += pitch.Next() / Rate;
             phase -= Math.Floor(phase);
-            Add(s0 + i, amp * env(t, length) * Shape(wave, phase));
+            Put(ref cursor, amp * level.Next() * Shape(wave, phase));
         }
     }
 
@@ -68,15 +120,19 @@ internal sealed class SynthBuffer
     public void Bell(double start, double length, double freq, double amp, double ratio = 3.5, double index = 2.5,
         double decay = 6, double indexDecay = 12)
     {
-        long s0 = (long)(start * Rate);
+        long cursor = Cursor((long)(start * Rate));
         int n = (int)(length * Rate);
         double w = 2 * Math.PI * freq / Rate, wm = w * ratio;
+        int attack = Math.Max(1, (int)(0.002 * Rate)), tail = Math.Max(1, (int)(0.005 * Rate));
+        // Both decays run as per-sample factors rather than an exponential per sample.
+        double body = 1, bodyStep = Math.Exp(-decay / Rate);
+        double idx = index, idxStep = Math.Exp(-indexDecay / Rate);
         for (int i = 0; i < n; i++)
         {
-            double t = i / (double)Rate;
-            double env = Envelopes.Perc(0.002, decay)(t, length);
-            double idx = index * Math.Exp(-indexDecay * t);
-            Add(s0 + i, amp * env * Math.Sin(w * i + idx * Math.Sin(wm * i)));
+            double env = i < attack ? i / (double)attack : (body *= bodyStep);
+            if (n - i < tail) env *= (n - i) / (double)tail;
+            Put(ref cursor, amp * env * Math.Sin(w * i + idx * Math.Sin(wm * i)));
+            idx *= idxStep;
         }
     }
 
@@ -89,17 +145,17 @@ internal sealed class SynthBuffer
     public void Noise(double start, double length, double amp, Envelope env, FilterKind kind,
         Func<double, double> cutoff, double q = 1.0)
     {
-        long s0 = (long)(start * Rate);
+        long cursor = Cursor((long)(start * Rate));
         int n = (int)(length * Rate);
         if (n <= 0) return;
         var layer = new double[n];
         var first = new StateVariable();
         var second = new StateVariable();
+        var coefficient = new Control(t => 2 * Math.Sin(Math.PI * Math.Clamp(cutoff(t), 20, Rate / 6.5) / Rate));
         double power = 0;
         for (int i = 0; i < n; i++)
         {
-            double fc = Math.Clamp(cutoff(i / (double)Rate), 20, Rate / 6.5);
-            double f = 2 * Math.Sin(Math.PI * fc / Rate);
+            double f = coefficient.Next();
             double x = Rng.NextDouble() * 2 - 1;
             layer[i] = second.Step(first.Step(x, f, q, kind), f, q, kind);
             power += layer[i] * layer[i];
@@ -107,7 +163,8 @@ internal sealed class SynthBuffer
         double rms = Math.Sqrt(power / n);
         if (rms < 1e-12) return;
         double gain = amp * 0.35 / rms;
-        for (int i = 0; i < n; i++) Add(s0 + i, gain * env(i / (double)Rate, length) * layer[i]);
+        var level = new Control(t => env(t, length));
+        for (int i = 0; i < n; i++) Put(ref cursor, gain * level.Next() * layer[i]);
     }
 
     /// <summary>One Chamberlin state-variable stage.</summary>
@@ -151,6 +208,21 @@ internal sealed class SynthBuffer
             }
             Data[j] += (float)v;
         }
+    }
+
+    /// <summary>Renders a phrase once into its own buffer, so it can be laid down many times with <see cref="Mix"/>.</summary>
+    public float[] Phrase(double seconds, Action<SynthBuffer> render)
+    {
+        var phrase = new SynthBuffer(new float[Math.Max(1, (int)(seconds * Rate))], circular: false, Rng);
+        render(phrase);
+        return phrase.Data;
+    }
+
+    /// <summary>Adds a rendered phrase at a time (wrapping round a circular buffer).</summary>
+    public void Mix(float[] phrase, double start)
+    {
+        long cursor = Cursor((long)(start * Rate));
+        foreach (float v in phrase) Put(ref cursor, v);
     }
 
     /// <summary>Many short grains scattered over a span: crackle, fizz, crunch, grit.</summary>

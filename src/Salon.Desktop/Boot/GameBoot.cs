@@ -36,7 +36,8 @@ public static class GameBoot
         {
             ScreenWidth = options.ScreenWidth,
             ScreenHeight = options.ScreenHeight,
-            Seed = options.Seed ?? Environment.TickCount,
+            // Headless runs repeat exactly unless asked otherwise; a played game varies.
+            Seed = options.Seed ?? (options.Headless ? new HostOptions().Seed : Environment.TickCount),
             RealClock = clock,
             Store = store,
             Log = log,

@@ -47,22 +47,8 @@ internal sealed class GpuTexture : IDisposable
         if (rect.IsEmpty) return;
         int n = rect.Width * rect.Height;
         if (_scratch.Length < n) _scratch = new Rgba32[n];
-        for (int k = 0; k < rect.Height; k++)
-        {
-            int engineRow = rect.YMax - 1 - k;
-            var src = tex.Pixels.AsSpan(engineRow * tex.Width + rect.X, rect.Width);
-            var dst = _scratch.AsSpan(k * rect.Width, rect.Width);
-            for (int i = 0; i < src.Length; i++) dst[i] = Premultiply(src[i]);
-        }
-        int top = tex.Height - rect.YMax;
+        int top = UploadBlock.Pack(tex, rect, _scratch);
         Raylib.UpdateTextureRec(Handle, new Rectangle(rect.X, top, rect.Width, rect.Height), new ReadOnlySpan<Rgba32>(_scratch, 0, n));
-    }
-
-    private static Rgba32 Premultiply(Rgba32 c)
-    {
-        if (c.A == 255) return c;
-        int a = c.A;
-        return new Rgba32((byte)((c.R * a + 127) / 255), (byte)((c.G * a + 127) / 255), (byte)((c.B * a + 127) / 255), c.A);
     }
 
     public void Dispose()

@@ -97,7 +97,7 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     {
         var tex = cmd.Texture;
         if (tex is { IsDisposed: true }) return;
-        if (!TryBuildMesh(cmd, out var positions, out var uvs, out var colors, out var indices))
+        if (!HasValidIndices(cmd))
         {
             ReportBad(cmd);
             return;
@@ -110,8 +110,8 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
             bool shadow = Materials.IsGuideShadow(cmd.Material);
             if (shadow) _canvas.SaveLayer(Materials.GuideShadowLayer);
 
-            if (!TryDrawAffineQuad(cmd, tex))
-                DrawMesh(tex, positions, uvs, colors, indices);
+            if (AffineQuad.TryMap(cmd, tex, out var quad)) DrawQuad(quad, tex);
+            else DrawMesh(cmd, tex);
 
             if (shadow) _canvas.Restore();
         }
@@ -121,95 +121,60 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         }
     }
 
-    private void DrawMesh(Texture2D? tex, SKPoint[] positions, SKPoint[] uvs, SKColor[] colors, ushort[]? indices)
+    private void DrawMesh(DrawCommand cmd, Texture2D? tex)
     {
-            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
-            if (tex is not null)
-            {
-                for (int i = 0; i < uvs.Length; i++) uvs[i] = new SKPoint(uvs[i].X * tex.Width, uvs[i].Y * tex.Height);
-                paint.Shader = _images.ShaderFor(tex);
-            }
-            using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, tex is null ? null : uvs, colors, indices);
-            _canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
-    }
-
-    /// <summary>
-    /// The common case, a one-colour quad whose corners are an affine image of its texture rectangle (any
-    /// move, turn, scale or mirror), goes through Skia's image path: much faster than a textured mesh and
-    /// with antialiased edges.
-    /// </summary>
-    private bool TryDrawAffineQuad(DrawCommand cmd, Texture2D? tex)
-    {
-        var v = cmd.Vertices;
-        if (v.Length != 4 || cmd.Indices is not [0, 1, 2, 0, 2, 3]) return false;
-        var color = v[0].Color;
-        if (v[1].Color != color || v[2].Color != color || v[3].Color != color) return false;
-        if (!IsParallelogram(v[0].Position, v[1].Position, v[2].Position, v[3].Position)) return false;
-
-        // An untextured quad ignores its UVs: it is the unit square mapped onto the corners.
-        System.Numerics.Vector2 t0 = new(0, 0), t1 = new(1, 0), t3 = new(0, 1);
+        BuildMesh(cmd, out var positions, out var uvs, out var colors, out var indices);
+        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
         if (tex is not null)
         {
-            if (!IsParallelogram(v[0].Uv, v[1].Uv, v[2].Uv, v[3].Uv)) return false;
-            t0 = new(v[0].Uv.X * tex.Width, v[0].Uv.Y * tex.Height);
-            t1 = new(v[1].Uv.X * tex.Width, v[1].Uv.Y * tex.Height);
-            t3 = new(v[3].Uv.X * tex.Width, v[3].Uv.Y * tex.Height);
+            for (int i = 0; i < uvs.Length; i++) uvs[i] = new SKPoint(uvs[i].X * tex.Width, uvs[i].Y * tex.Height);
+            paint.Shader = _images.ShaderFor(tex);
         }
-        // Texture space must be an axis-aligned rectangle (u along one edge, v along the other).
-        if (MathF.Abs(t1.Y - t0.Y) > 1e-3f || MathF.Abs(t3.X - t0.X) > 1e-3f) return false;
-        float du = t1.X - t0.X, dv = t3.Y - t0.Y;
-        if (MathF.Abs(du) < 1e-6f || MathF.Abs(dv) < 1e-6f) return true; // nothing to draw
+        using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, tex is null ? null : uvs, colors, indices);
+        _canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
+    }
 
-        var p0 = v[0].Position; var p1 = v[1].Position; var p3 = v[3].Position;
-        // Map texture point t to p0 + (t.x - t0.x)/du * (p1 - p0) + (t.y - t0.y)/dv * (p3 - p0).
-        float ax = (p1.X - p0.X) / du, ay = (p1.Y - p0.Y) / du;
-        float bx = (p3.X - p0.X) / dv, by = (p3.Y - p0.Y) / dv;
-        var m = new SKMatrix(ax, bx, p0.X - ax * t0.X - bx * t0.Y,
-                             ay, by, p0.Y - ay * t0.X - by * t0.Y,
-                             0, 0, 1);
-        var src = new SKRect(MathF.Min(t0.X, t1.X), MathF.Min(t0.Y, t3.Y), MathF.Max(t0.X, t1.X), MathF.Max(t0.Y, t3.Y));
-
+    /// <summary>A quad through Skia's image path: much faster than a textured mesh, with antialiased edges.</summary>
+    private void DrawQuad(in AffineQuad quad, Texture2D? tex)
+    {
+        var m = quad.Matrix;
         _canvas.Save();
         _canvas.Concat(ref m);
         using var paint = new SKPaint { IsAntialias = true };
         if (tex is null)
         {
-            paint.Color = ToSk(color);
-            _canvas.DrawRect(src, paint);
+            paint.Color = ToSk(quad.Color);
+            _canvas.DrawRect(quad.Source, paint);
         }
         else
         {
-            if (color != Color.White) paint.ColorFilter = SKColorFilter.CreateBlendMode(ToSk(color), SKBlendMode.Modulate);
+            if (quad.Color != Color.White) paint.ColorFilter = SKColorFilter.CreateBlendMode(ToSk(quad.Color), SKBlendMode.Modulate);
             // Pixel-aligned at 1:1 (most UI): a straight copy needs no filtering and takes Skia's fast blit.
-            bool aligned = MathF.Abs(ax - 1) < 1e-4f && MathF.Abs(by - 1) < 1e-4f && MathF.Abs(bx) < 1e-4f && MathF.Abs(ay) < 1e-4f
-                           && IsWhole(m.TransX) && IsWhole(m.TransY) && IsWhole(src.Left) && IsWhole(src.Top);
-            if (aligned) paint.IsAntialias = false;
-            _canvas.DrawImage(_images.ImageFor(tex), src, src, aligned ? Exact : Sampling, paint);
+            if (quad.IsPixelExact) paint.IsAntialias = false;
+            _canvas.DrawImage(_images.ImageFor(tex), quad.Source, quad.Source, quad.IsPixelExact ? Exact : Sampling, paint);
         }
         _canvas.Restore();
-        return true;
     }
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
 
-    private static bool IsWhole(float v) => MathF.Abs(v - MathF.Round(v)) < 1e-3f;
-
-    private static bool IsParallelogram(System.Numerics.Vector2 a, System.Numerics.Vector2 b, System.Numerics.Vector2 c, System.Numerics.Vector2 d)
-    {
-        var e = a + c - b - d;
-        return MathF.Abs(e.X) < 1e-2f && MathF.Abs(e.Y) < 1e-2f;
-    }
-
-    /// <summary>Skia wants 16-bit indices; larger meshes are unrolled into plain triangles.</summary>
-    private static bool TryBuildMesh(DrawCommand cmd, out SKPoint[] positions, out SKPoint[] uvs, out SKColor[] colors, out ushort[]? indices)
+    private static bool HasValidIndices(DrawCommand cmd)
     {
         var v = cmd.Vertices;
         var idx = cmd.Indices;
-        positions = Array.Empty<SKPoint>(); uvs = Array.Empty<SKPoint>(); colors = Array.Empty<SKColor>(); indices = null;
         if (v is null || idx is null || idx.Length % 3 != 0) return false;
         foreach (int i in idx)
             if ((uint)i >= (uint)v.Length) return false;
+        return true;
+    }
+
+    /// <summary>Skia wants 16-bit indices; larger meshes are unrolled into plain triangles.</summary>
+    private static void BuildMesh(DrawCommand cmd, out SKPoint[] positions, out SKPoint[] uvs, out SKColor[] colors, out ushort[]? indices)
+    {
+        var v = cmd.Vertices;
+        var idx = cmd.Indices;
+        indices = null;
 
         if (v.Length <= ushort.MaxValue)
         {
@@ -223,7 +188,6 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
             positions = new SKPoint[idx.Length]; uvs = new SKPoint[idx.Length]; colors = new SKColor[idx.Length];
             for (int i = 0; i < idx.Length; i++) Fill(i, v[idx[i]], positions, uvs, colors);
         }
-        return true;
     }
 
     private static void Fill(int at, DrawVertex dv, SKPoint[] positions, SKPoint[] uvs, SKColor[] colors)

@@ -5,11 +5,13 @@ namespace Salon.Game.Services;
 /// <summary>
 /// Where analytics events and tracking points go: a local file, "analytics.log" in the program's data
 /// folder, one timestamped line each. Nothing is ever sent anywhere. Without a data folder the lines are
-/// only kept in memory. A file that cannot be written costs one log line and nothing else.
+/// only kept in memory. A file that cannot be written costs one log line and nothing else. The file is
+/// kept small: past <see cref="MaxBytes"/> it moves aside to "analytics.log.1" (replacing the older one).
 /// </summary>
 public sealed class LocalAnalytics
 {
     public const string FileName = "analytics.log";
+    public const long MaxBytes = 1 << 20;
     private const int Kept = 256;
 
     private readonly GameHost _host;
@@ -35,6 +37,7 @@ public sealed class LocalAnalytics
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            if (File.Exists(path) && new FileInfo(path).Length >= MaxBytes) File.Move(path, path + ".1", overwrite: true);
             File.AppendAllText(path, line + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

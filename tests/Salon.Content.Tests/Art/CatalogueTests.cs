@@ -2,28 +2,19 @@ using System.Runtime.CompilerServices;
 using Salon.Content.Art;
 using Salon.Engine;
 using Salon.Engine.Graphics;
-using Xunit.Abstractions;
 
 namespace Salon.Content.Tests.Art;
 
 /// <summary>
 /// Every sprite path the game asks for resolves to a drawn sprite of that name, and the art answers no other
-/// path. Folders whose recipe family has not landed on this branch yet are listed as pending: their missing
-/// paths are reported, not failed, and the list is emptied once every family is merged.
+/// path: a picture a template places gets its name listed under "[chosen]" in the catalogue file.
 /// </summary>
-public class CatalogueTests(ITestOutputHelper output)
+public class CatalogueTests
 {
-    /// <summary>Folders still drawn on other branches.</summary>
-    private static readonly string[] PendingFolders =
-    {
-        "Women/Role/", "Women/Game", "Women/Hair/", "Women/Cloth/", "Women/Necklace/", "Women/Earring/",
-        "Women/EyeBall/", "Women/EyebrowJealousClean/", "Women/OtherTexture/",
-    };
-
     /// <summary>Pictures whose job is to be a clear layer: blank targets and the unused flaw areas.</summary>
     private static readonly HashSet<string> ClearLayers = new(StringComparer.Ordinal)
     {
-        "Women/EyebrowJealousClean/JealousClean", "Women/EyebrowJealousClean/VibrissaClean",
+        "Women/EyebrowJealousClean/JealousClean", "Women/EyebrowJealousClean/VibrissaClean", "Scene/Blank",
         "Women/Role/Role2妆前瑕疵选区", "Women/Role/Role3妆前瑕疵选区", "Women/Role/Role4妆前瑕疵选区", "Women/Role/Role5妆前瑕疵选区",
         "Women/Role/Role6妆前瑕疵选区", "Women/Role/Role7妆前瑕疵选区", "Women/Role/Role8妆前瑕疵选区", "Women/Role/Role9妆前瑕疵选区",
     };
@@ -45,8 +36,6 @@ public class CatalogueTests(ITestOutputHelper output)
         return (loaded, chosen);
     }
 
-    private static bool Pending(string path) => PendingFolders.Any(path.StartsWith);
-
     [Fact]
     public void The_catalogue_list_is_whole_and_has_no_repeats()
     {
@@ -62,13 +51,12 @@ public class CatalogueTests(ITestOutputHelper output)
         ContentPack.Register(host);
         host.Resources.LogMisses = false;
         var faults = new List<string>();
-        var pending = new List<string>();
         foreach (var path in Catalogue.Loaded.Concat(Catalogue.Chosen))
         {
             var sprite = host.Resources.Load<Sprite>(path);
             if (sprite is null)
             {
-                (Pending(path) ? pending : faults).Add(path);
+                faults.Add($"missing {path}");
                 continue;
             }
             var name = path[(path.LastIndexOf('/') + 1)..];
@@ -76,8 +64,6 @@ public class CatalogueTests(ITestOutputHelper output)
             if (!ClearLayers.Contains(path) && !sprite.Texture.Pixels.Any(p => p.A > 0)) faults.Add($"{path}: fully transparent");
             host.Resources.Unload(path);
         }
-        foreach (var group in pending.GroupBy(p => p[..(p.LastIndexOf('/') + 1)]))
-            output.WriteLine($"pending until its art family is merged: {group.Count()} missing in {group.Key}");
         Assert.True(faults.Count == 0, "missing or wrong:\n" + string.Join("\n", faults));
     }
 
@@ -85,7 +71,7 @@ public class CatalogueTests(ITestOutputHelper output)
     public void The_art_answers_no_path_outside_the_catalogue()
     {
         var known = new HashSet<string>(Catalogue.Loaded.Concat(Catalogue.Chosen), StringComparer.Ordinal);
-        var extra = new ArtProvider().Paths.Where(p => !known.Contains(p) && !Pending(p)).OrderBy(p => p, StringComparer.Ordinal).ToList();
+        var extra = new ArtProvider().Paths.Where(p => !known.Contains(p)).OrderBy(p => p, StringComparer.Ordinal).ToList();
         Assert.True(extra.Count == 0, "not in the catalogue: " + string.Join(", ", extra));
         var host = new GameHost();
         ContentPack.Register(host);

@@ -105,17 +105,18 @@ public sealed class SoundClipTests : IClassFixture<RenderedClips>
     [Fact]
     public void Rendering_is_deterministic()
     {
-        var provider = new SoundProvider();
-        provider.TryLoad("Sounds/刮毛", typeof(AudioClip), out var again);
-        Assert.Equal(_r["刮毛"].Samples, ((AudioClip)again!).Samples);
+        foreach (string name in new[] { "刮毛", "获得钱币" })
+            Assert.Equal(_r[name].Samples, SoundCatalogue.Recipes[name].Render());
     }
 
     [Fact]
-    public void Clips_can_be_exported_for_listening()
+    public void Clips_survive_a_round_trip_through_wav_files_for_listening()
     {
         string dir = Path.Combine(Path.GetTempPath(), "salon-sounds");
         Directory.CreateDirectory(dir);
-        foreach (var (name, clip) in _r.Clips) WavFile.Write(Path.Combine(dir, name + ".wav"), clip.Samples, clip.SampleRate);
-        Assert.True(new FileInfo(Path.Combine(dir, "bgm1.wav")).Length > 44 + 2 * 44100 * 20);
+        foreach (var (name, clip) in _r.Clips) WavCodec.Write(Path.Combine(dir, name + ".wav"), clip);
+        var back = WavCodec.Decode(File.ReadAllBytes(Path.Combine(dir, "快门声.wav")), "快门声");
+        Assert.Equal(_r["快门声"].FrameCount, back.FrameCount);
+        Assert.Equal(2, RenderedClips.Bursts(back.Samples));
     }
 }

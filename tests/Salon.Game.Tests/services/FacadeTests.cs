@@ -47,6 +47,25 @@ public class FacadeTests
     }
 
     [Fact]
+    public void A_full_analytics_file_moves_aside_and_an_unwritable_one_costs_one_line()
+    {
+        string dir = Directory.CreateTempSubdirectory("salon-analytics").FullName;
+        string path = Path.Combine(dir, LocalAnalytics.FileName);
+        File.WriteAllText(path, new string('x', (int)LocalAnalytics.MaxBytes));
+        var k = new ServicesTestKit(dataDirectory: dir);
+        SDKManager.sendUmengEvent("A001");
+        Assert.Single(File.ReadAllLines(path));
+        Assert.Equal(LocalAnalytics.MaxBytes, new FileInfo(path + ".1").Length);
+
+        File.Delete(path);
+        Directory.CreateDirectory(path); // a folder where the file should be
+        SDKManager.sendUmengEvent("A002");
+        SDKManager.sendUmengEvent("A003");
+        Assert.Single(k.Host.Log.Lines, l => l.StartsWith("analytics: cannot write"));
+        Assert.EndsWith("A003", LocalAnalytics.Of(k.Host).Recent[^1]);
+    }
+
+    [Fact]
     public void Without_a_data_folder_events_stay_in_memory()
     {
         var k = new ServicesTestKit();

@@ -11,7 +11,7 @@ public sealed class EyeBallFamily : IArtFamily
 
     public void Register(ArtProvider art)
     {
-        foreach (var lens in LensCatalogue.All)
+        foreach (var lens in Lenses.All)
         {
             var l = lens;
             art.Add(Folder + l.Name, () => FaceCanvas.Local(l.Name, IrisPainter.Size, IrisPainter.Size, c => IrisPainter.Iris(c, l.Colour, l.Pattern, l.Accent)));

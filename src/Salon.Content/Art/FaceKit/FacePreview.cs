@@ -90,6 +90,37 @@ public static class FacePreview
         return bmp;
     }
 
+    /// <summary>
+    /// Writes, for each customer, the made-up face with open, half-open and closed eyes at the face framing and at the
+    /// left-eye framing, plus one line-up of all nine. Returns the number of files written.
+    /// </summary>
+    public static int WriteAll(Func<string, Sprite?> load, string directory)
+    {
+        Directory.CreateDirectory(directory);
+        int written = 0;
+        var framings = new[] { ("face", new SKPoint(0, -510), 0.474007f), ("eye", new SKPoint(-230, -1105), 1f) };
+        using var lineUp = new SKBitmap(250 * 9, 330);
+        using var lineCanvas = new SKCanvas(lineUp);
+        for (int n = 1; n <= 9; n++)
+            foreach (var (tag, pos, scale) in framings)
+                foreach (var state in new[] { EyeState.Open, EyeState.Half, EyeState.Closed })
+                {
+                    using var bmp = Compose(load, n, state, pos, scale, 1 + n % 4);
+                    Save(bmp, Path.Combine(directory, $"customer{n}_{tag}_{state.ToString().ToLowerInvariant()}.png"));
+                    written++;
+                    if (tag == "face" && state == EyeState.Open)
+                        lineCanvas.DrawBitmap(bmp, new SKRect(100, 300, 650, 1026), SKRect.Create((n - 1) * 250, 0, 250, 330));
+                }
+        Save(lineUp, Path.Combine(directory, "line-up.png"));
+        return written + 1;
+    }
+
+    private static void Save(SKBitmap bmp, string file)
+    {
+        using var data = bmp.Encode(SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(file, data.ToArray());
+    }
+
     /// <summary>The k-th eye-shadow or lip item of a customer, whatever its code's spelling.</summary>
     private static Sprite? FindItem(Func<string, Sprite?> load, string folder, int customer, string kind, int k)
     {

@@ -8,12 +8,12 @@ namespace Salon.Content.Art.GameN;
 public enum FlawKind { Oily, Blemish, Lines, Dirt, Spots, NoseHighlight, UnevenBase, Contour, NoseShadow, Chubby, FlatNose, Scar, Beard }
 
 /// <summary>One flaw overlay: its canvas centre in face-root units, the node scale and its native size.</summary>
-public readonly record struct FlawSpec(FlawKind Kind, float X, float Y, float Scale, int Width, int Height);
+public readonly record struct FlawPlacement(FlawKind Kind, float X, float Y, float Scale, int Width, int Height);
 
 /// <summary>The customers' flaw overlays, each painted on its face region so that fading it leaves the clean face.</summary>
 public static class FlawRecipes
 {
-    public static readonly IReadOnlyDictionary<string, FlawSpec> Specs = new Dictionary<string, FlawSpec>
+    public static readonly IReadOnlyDictionary<string, FlawPlacement> Placements = new Dictionary<string, FlawPlacement>
     {
         ["game1-油脸"] = new(FlawKind.Oily, -6.5f, 793.4f, 1.786803f, 506, 808),
         ["Game2_瑕疵"] = new(FlawKind.Blemish, -15, 912, 1.966403f, 470, 616),
@@ -43,7 +43,7 @@ public static class FlawRecipes
         ["game9-塌鼻子"] = new(FlawKind.FlatNose, -5, 845, 1, 146, 242),
     };
 
-    public static Sprite Draw(string name, CustomerLook look, FlawSpec s) =>
+    public static Sprite Draw(string name, CustomerLook look, FlawPlacement s) =>
         FaceCanvas.Make(name, s.Width, s.Height, new SKPoint(s.X, s.Y), s.Scale, c =>
         {
             var rnd = new Random(FaceCanvas.Seed(name));
@@ -176,7 +176,7 @@ public static class FlawRecipes
         c.DrawPath(smear, sp);
     }
 
-    private static void Spots(SKCanvas c, CustomerLook look, FlawSpec s, SKPath outline, Random rnd)
+    private static void Spots(SKCanvas c, CustomerLook look, FlawPlacement s, SKPath outline, Random rnd)
     {
         c.ClipPath(outline, antialias: true);
         var brown = Paint.Darker(look.SkinShade, 0.4f);
@@ -294,7 +294,7 @@ public static class FlawRecipes
         Paint.SoftOval(c, Paint.Add(tip, 26, -30), 16, 7, Paint.Alpha(Paint.Darker(look.SkinShade, 0.45f), 0.9f), 0.5f);
     }
 
-    private static void Scar(SKCanvas c, FlawSpec s)
+    private static void Scar(SKCanvas c, FlawPlacement s)
     {
         var ctr = new SKPoint(s.X, s.Y);
         var pink = new SKColor(0xD8, 0x7A, 0x80);

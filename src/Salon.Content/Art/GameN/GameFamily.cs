@@ -27,7 +27,7 @@ public sealed class GameFamily : IArtFamily
     public static Sprite? Draw(CustomerLook look, string name)
     {
         int n = look.Number;
-        if (FlawRecipes.Specs.TryGetValue(name, out var flaw)) return FlawRecipes.Draw(name, look, flaw);
+        if (FlawRecipes.Placements.TryGetValue(name, out var flaw)) return FlawRecipes.Draw(name, look, flaw);
         switch (name)
         {
             case "微张": return MouthRecipes.SlightlyOpen(name, look, n switch { 3 => new SKPoint(0, -4), 6 => new SKPoint(3, 0), _ => new SKPoint(0, 0) });

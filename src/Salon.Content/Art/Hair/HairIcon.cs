@@ -23,8 +23,8 @@ internal static class HairIcon
         int index = Array.IndexOf(HairCatalogue.All.Where(x => x.Customer == e.Customer && x.IconCode != null).Select(x => x.Name).ToArray(), e.Name);
         var badge = Badges[Math.Max(index, 0) % Badges.Length];
         // Face-root window shown in the icon: the whole head with a little of the shoulders.
-        float span = look.IsMan ? 1250f : 1500f;
-        float topY = f.HairTop + 60f, centreY = topY - span / 2f;
+        float span = look.IsMan ? 1500f : 1850f;
+        float topY = f.HairTop + 90f, centreY = topY - span / 2f;
         float k = Size / span;
         var tex = SkiaTextures.Draw(Size, Size, c =>
         {

@@ -1,4 +1,5 @@
 using Salon.Engine.Graphics;
+using Salon.Engine.Text;
 using SkiaSharp;
 using static Salon.Content.Art.ThingsKit.Paint;
 
@@ -44,8 +45,8 @@ internal static class ContactSheet
                     c.DrawRect(x + cx, y + cy, Math.Min(15, Cell - cx), Math.Min(15, Cell - cy), (cx / 15 + cy / 15) % 2 == 0 ? lightSq : darkSq);
             c.DrawBitmap(thumb, x + (Cell - thumb.Width) / 2f, y + (Cell - thumb.Height) / 2f);
             var name = path[(path.LastIndexOf('/') + 1)..];
-            var label = Printable(name) ? name : $"#{i}";
-            c.DrawText(Fit(label, font), x + 2, y + Cell + 18, font, ink);
+            if (Printable(name)) c.DrawText(Fit(name, font), x + 2, y + Cell + 18, font, ink);
+            else if (!StrokeLabel(c, name, x + 2, y + Cell + 2)) c.DrawText($"#{i}", x + 2, y + Cell + 18, font, ink);
         }
         c.Flush();
         using var data = bmp.Encode(SKEncodedImageFormat.Png, 100);
@@ -54,6 +55,18 @@ internal static class ContactSheet
 
     /// <summary>True when the default typeface has a glyph for every character (otherwise the index is shown).</summary>
     private static bool Printable(string text) => SKTypeface.Default.ContainsGlyphs(text);
+
+    /// <summary>Labels the default typeface cannot show (Chinese names) are drawn in the engine's stroke font.</summary>
+    private static bool StrokeLabel(SKCanvas c, string text, float x, float y)
+    {
+        var font = StrokeFont.Default;
+        if (!text.All(font.Has)) return false;
+        using var tex = font.Render(text, TextStyle.Plain(17, Color.FromBytes(0x6A, 0x4A, 0x5A)));
+        using var bmp = SkiaTextures.ToBitmap(tex);
+        float k = Math.Min(1f, (Cell - 4f) / Math.Max(1, bmp.Width));
+        c.DrawBitmap(bmp, new SKRect(x, y, x + bmp.Width * k, y + bmp.Height * k));
+        return true;
+    }
 
     private static string Fit(string label, SKFont font)
     {

@@ -3,7 +3,10 @@ using Salon.Engine.Graphics;
 
 namespace Salon.Content.Tests.Art.Faces;
 
-/// <summary>Writes the face folders as PNGs when FACE_ART_DIR is set, for looking at the art while it is made.</summary>
+/// <summary>
+/// Not a check: when FACE_ART_DIR is set, writes the face folders as PNGs with composed faces, flaws and props laid
+/// on their faces (and a grid of the paths matching FACE_SHEET_FILTER), for looking at the art while it is made.
+/// </summary>
 public class FaceArtDump
 {
     [Fact]
@@ -20,38 +23,16 @@ public class FaceArtDump
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             File.WriteAllBytes(file, ImageCodec.EncodePng(sprite.Texture));
         }
+        var previews = Path.Combine(dir, "_faces");
+        Salon.Content.Art.FaceKit.FacePreview.WriteAll(p => art.Draw(p), previews);
+        Flaws(art, previews);
+        Props(art, previews);
+        Sheet(art, previews);
     }
-}
 
-public class FacePreviewDump
-{
-    [Fact]
-    public void WritesPreviewsWhenAsked()
+    private static void Flaws(ArtProvider art, string dir)
     {
-        var dir = Environment.GetEnvironmentVariable("FACE_PREVIEW_DIR");
-        if (string.IsNullOrEmpty(dir)) return;
         Directory.CreateDirectory(dir);
-        var art = new ArtProvider();
-        foreach (var n in Enumerable.Range(1, 9))
-            foreach (var (state, tag) in new[] { (Salon.Content.Art.FaceKit.EyeState.Open, "open"), (Salon.Content.Art.FaceKit.EyeState.Half, "half"), (Salon.Content.Art.FaceKit.EyeState.Closed, "closed") })
-            {
-                var framing = tag == "open" ? (new SkiaSharp.SKPoint(0, -510), 0.474007f) : (new SkiaSharp.SKPoint(-230, -1105), 1f);
-                using var bmp = Salon.Content.Art.FaceKit.FacePreview.Compose(p => art.Draw(p), n, state, framing.Item1, framing.Item2, 1 + n % 4);
-                using var data = bmp.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90);
-                File.WriteAllBytes(Path.Combine(dir, $"c{n}_{tag}.png"), data.ToArray());
-            }
-    }
-}
-
-public class FlawPreviewDump
-{
-    [Fact]
-    public void WritesFlawPreviewsWhenAsked()
-    {
-        var dir = Environment.GetEnvironmentVariable("FACE_PREVIEW_DIR");
-        if (string.IsNullOrEmpty(dir)) return;
-        Directory.CreateDirectory(dir);
-        var art = new ArtProvider();
         foreach (var n in Enumerable.Range(1, 9))
         {
             using var bmp = new SkiaSharp.SKBitmap(750, 1334);
@@ -61,7 +42,7 @@ public class FlawPreviewDump
                 c.Translate(375, 667 + 510);
                 c.Scale(0.474007f, -0.474007f);
                 Salon.Content.Art.FaceKit.FacePreview.Place(c, art.Draw($"Women/Role/Role{n}"), new SkiaSharp.SKPoint(0, -65), 1);
-                foreach (var (name, s) in Salon.Content.Art.GameN.FlawRecipes.Specs)
+                foreach (var (name, s) in Salon.Content.Art.GameN.FlawRecipes.Placements)
                     if (Salon.Content.Art.GameN.GameFolderNames.Of(n).Contains(name))
                         Salon.Content.Art.FaceKit.FacePreview.Place(c, art.Draw($"Women/Game{n}/{name}"), new SkiaSharp.SKPoint(s.X, s.Y), s.Scale);
             }
@@ -69,19 +50,12 @@ public class FlawPreviewDump
             File.WriteAllBytes(Path.Combine(dir, $"c{n}_flaws.png"), data.ToArray());
         }
     }
-}
 
-public class SheetDump
-{
-    /// <summary>A grid of every sprite whose path contains FACE_SHEET_FILTER, on a checker-free pastel ground.</summary>
-    [Fact]
-    public void WritesSheetWhenAsked()
+    private static void Sheet(ArtProvider art, string dir)
     {
-        var dir = Environment.GetEnvironmentVariable("FACE_PREVIEW_DIR");
         var filter = Environment.GetEnvironmentVariable("FACE_SHEET_FILTER");
-        if (string.IsNullOrEmpty(dir) || string.IsNullOrEmpty(filter)) return;
+        if (string.IsNullOrEmpty(filter)) return;
         Directory.CreateDirectory(dir);
-        var art = new ArtProvider();
         var paths = art.Paths.Where(p => p.Contains(filter, StringComparison.Ordinal)).ToList();
         const int cell = 200, cols = 8;
         int rows = (paths.Count + cols - 1) / cols;
@@ -103,41 +77,10 @@ public class SheetDump
         using var data = bmp.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90);
         File.WriteAllBytes(Path.Combine(dir, "sheet.png"), data.ToArray());
     }
-}
 
-public class LineUpDump
-{
-    /// <summary>All nine customers side by side, eyes open, at the face framing.</summary>
-    [Fact]
-    public void WritesLineUpWhenAsked()
+    private static void Props(ArtProvider art, string dir)
     {
-        var dir = Environment.GetEnvironmentVariable("FACE_PREVIEW_DIR");
-        if (string.IsNullOrEmpty(dir)) return;
         Directory.CreateDirectory(dir);
-        var art = new ArtProvider();
-        var state = Environment.GetEnvironmentVariable("FACE_LINEUP_STATE") == "half" ? Salon.Content.Art.FaceKit.EyeState.Half : Salon.Content.Art.FaceKit.EyeState.Open;
-        using var all = new SkiaSharp.SKBitmap(250 * 9, 330);
-        using (var c = new SkiaSharp.SKCanvas(all))
-            for (int n = 1; n <= 9; n++)
-            {
-                using var one = Salon.Content.Art.FaceKit.FacePreview.Compose(p => art.Draw(p), n, state, new SkiaSharp.SKPoint(0, -510), 0.474007f, 1 + n % 5);
-                c.DrawBitmap(one, new SkiaSharp.SKRect(100, 300, 650, 1026), SkiaSharp.SKRect.Create((n - 1) * 250, 0, 250, 330));
-            }
-        using var data = all.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90);
-        File.WriteAllBytes(Path.Combine(dir, "lineup.png"), data.ToArray());
-    }
-}
-
-public class PropsOnFaceDump
-{
-    /// <summary>Mask, strap, foam, beard, glasses and mouths laid on their faces at their node positions.</summary>
-    [Fact]
-    public void WritesPropsWhenAsked()
-    {
-        var dir = Environment.GetEnvironmentVariable("FACE_PREVIEW_DIR");
-        if (string.IsNullOrEmpty(dir)) return;
-        Directory.CreateDirectory(dir);
-        var art = new ArtProvider();
         var scenes = new (int N, (string Path, float X, float Y, float S)[] Layers)[]
         {
             (1, new[] { ("Women/Game1/game1-痘印", 0f, 1163f, 1f), ("Women/Game1/眼镜", 0f, 1118f, 1f) }),

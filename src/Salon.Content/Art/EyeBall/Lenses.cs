@@ -7,7 +7,7 @@ namespace Salon.Content.Art.EyeBall;
 /// The contact lenses of the lens strip. Each has an item code (name$number, the strip icon's name) and a lens
 /// picture under the name before "$" that replaces the pupil.
 /// </summary>
-public static class LensCatalogue
+public static class Lenses
 {
     public sealed record Lens(string Code, SKColor Colour, IrisPattern Pattern, SKColor Accent)
     {
