@@ -33,7 +33,7 @@ internal static class PanelParts
         }
         Button(content, "Terms", "UI/Icon/Terms", 0, 230 - 3 * 108, new Vector2(96, 96));
         Button(content, "Privacy", "UI/Icon/Privacy", 0, 230 - 4 * 108, new Vector2(96, 96));
-        drop.Node.AddComponent<RevealWithHeight>().Content = holder;
+        drop.Node.AddComponent<UiRectMask>();
         return drop.Node;
     }
 
@@ -44,13 +44,24 @@ internal static class PanelParts
     public static Node Strip(Node parent, string name, int cells, ItemsType type)
     {
         var strip = Image(parent, name, "UI/Frame/Strip", 0, -552);
-        var view = Group(strip.Node, "View", 0, 0, 730, 200);
-        var content = Group(view, "Content", 0, 0, 730, 200);
-        float spacing = 176;
-        float start = -(cells - 1) * spacing / 2;
+        var view = Image(strip.Node, "View", null, 0, 0, new Vector2(730, 200), Color.Clear);
+        view.Node.AddComponent<UiRectMask>();
+        var content = Group(view.Node, "Content", -365, 0, 730, 180);
+        var contentRect = content.GetComponent<UiRect>()!;
+        contentRect.Pivot = new Vector2(0, 0.5f);
+        var grid = content.AddComponent<UiGridLayout>();
+        grid.Columns = cells;
+        grid.CellSize = new Vector2(170, 170);
+        grid.Spacing = new Vector2(8, 0);
+        grid.Padding = new UiInsets { Left = 8, Right = 8, Top = 5, Bottom = 5 };
+        grid.FitContent = true;
+        var scroll = view.Node.AddComponent<UiScrollView>();
+        scroll.Content = contentRect;
+        scroll.Horizontal = true;
+        scroll.Vertical = false;
         for (int i = 0; i < cells; i++)
         {
-            var cellImage = Image(content, "Cell" + i, null, start + i * spacing, 0, new Vector2(170, 170), Color.Clear);
+            var cellImage = Image(content, "Cell" + i, null, 0, 0, new Vector2(170, 170), Color.Clear);
             var toggle = cellImage.Node.AddComponent<UiToggle>();
             toggle.TargetGraphic = cellImage;
             var buy = Image(cellImage.Node, "Buy", null, 0, 0, new Vector2(170, 170), Color.Clear);
@@ -67,7 +78,6 @@ internal static class PanelParts
             selected.Node.SetActive(false);
             cellImage.Node.AddComponent<RemberGet>().type = type;
         }
-        if (cells > 4) content.AddComponent<HorizontalDragScroll>().Set(cells * spacing, 730);
         strip.Node.SetActive(false);
         return strip.Node;
     }

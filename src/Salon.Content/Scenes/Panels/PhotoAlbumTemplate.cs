@@ -24,12 +24,16 @@ internal static class PhotoAlbumTemplate
         Label(header.Node, "Title", "My Album", 54, 0, 8, 500, Color.White).Shadow = true;
         Button(header.Node, "Back", "UI/Button/Back", -300, 0, new Vector2(110, 110));
 
-        var scroll = Group(panel, "Scroll", 0, -70, 750, 1180);
-        var content = Group(scroll, "Content", 0, 0, 700, 1180);
-        content.AddComponent<GridLayout>().Set(columns: 2, cell: new Vector2(350, 660), top: 500);
-        scroll.AddComponent<DragScroll>().Content = content;
-        var hit = scroll.AddComponent<UiImage>();
-        hit.Color = Color.Clear;
+        var scroll = Image(panel, "Scroll", null, 0, -70, new Vector2(750, 1180), Color.Clear).Node;
+        scroll.AddComponent<UiRectMask>();
+        var content = Group(scroll, "Content", 0, 590, 700, 660);
+        var contentRect = content.GetComponent<UiRect>()!;
+        contentRect.Pivot = new Vector2(0.5f, 1f);
+        var grid = content.AddComponent<UiGridLayout>();
+        grid.Columns = 2;
+        grid.CellSize = new Vector2(350, 660);
+        grid.FitContent = true;
+        scroll.AddComponent<UiScrollView>().Content = contentRect;
 
         var cell = Group(content, "Cell", 0, 0, 350, 660);
         var frame = Image(cell, "Frame", "UI/Frame/Photo", 0, 30, new Vector2(340, 600));
