@@ -17,22 +17,24 @@ internal static class PanelParts
     public static Node SettingsDropDown(Node settingsButton)
     {
         var drop = Image(settingsButton, "DropDown", "UI/Frame/Dropdown", 0, 47.676f, new Vector2(120, 0));
+        // hangs from its top edge, so opening slides it down from under the button
+        drop.Rect.Pivot = new Vector2(0.5f, 1f);
         drop.Node.SetAsFirstSibling();
-        var holder = Group(drop.Node, "Holder", 0, 0, 120, 624);
+        var holder = Group(drop.Node, "Holder", 0, -312, 120, 624);
         Group(holder, "Spare0", 0, 0, 10, 10);
         Group(holder, "Spare1", 0, 0, 10, 10);
         var content = Group(holder, "Content", 0, 0, 120, 624);
         string[] icons = { "Effects", "Music", "Vibration" };
         for (int i = 0; i < 3; i++)
         {
-            var t = Toggle(content, icons[i], "UI/Icon/" + icons[i], 0, 230 - i * 108, new Vector2(96, 96));
+            var t = Toggle(content, icons[i], "UI/Icon/" + icons[i], 0, 200 - i * 108, new Vector2(96, 96));
             var off = Image(t.Node, "Off", "UI/Button/Close", 30, -30, new Vector2(46, 46));
             off.RaycastTarget = false;
             t.Graphic = off.Node;
             t.SetIsOnWithoutNotify(false);
         }
-        Button(content, "Terms", "UI/Icon/Terms", 0, 230 - 3 * 108, new Vector2(96, 96));
-        Button(content, "Privacy", "UI/Icon/Privacy", 0, 230 - 4 * 108, new Vector2(96, 96));
+        Button(content, "Terms", "UI/Icon/Terms", 0, 200 - 3 * 108, new Vector2(96, 96));
+        Button(content, "Privacy", "UI/Icon/Privacy", 0, 200 - 4 * 108, new Vector2(96, 96));
         drop.Node.AddComponent<UiRectMask>();
         return drop.Node;
     }
