@@ -83,9 +83,8 @@ public partial class IntroPanel
             });
     }
 
-    /// <summary>Legal pages leave the game, so a grown-up must pass the gate first.</summary>
-    private void OpenLegalPage(string path) =>
-        ParentalGate.Ask(Node, () => SDKManager.ShowWebview(path));
+    /// <summary>Legal pages leave the game; the services ask a grown-up (the parental gate) before opening one.</summary>
+    private static void OpenLegalPage(string path) => SDKManager.ShowWebview(path);
 
     private void ToggleSettings()
     {

@@ -112,27 +112,24 @@ public class LoadingAndMenuTests
     }
 
     [Fact]
-    public void Legal_pages_wait_for_a_grown_up_to_hold_the_gate_for_three_seconds()
+    public void Legal_pages_open_only_after_a_grown_up_holds_the_gate_for_three_seconds()
     {
         var game = new SalonFixture();
-        var opened = new List<string>();
         var content = game.Panel("IntroPanel").Child(1, 2, 0, 0, 2);
         content.Child(3).GetComponent<UiButton>()!.Click();
-        var gate = ParentalGate.Current!;
+        var gate = Salon.Game.Services.ParentalGate.Showing!;
         Assert.NotNull(gate);
-        var hold = gate.Node;
-        var p = hold.GetComponent<UiRect>()!.ScreenRect();
+        var p = gate.HoldButton!.Node.GetComponent<UiRect>()!.ScreenRect();
         var centre = new System.Numerics.Vector2(p.CenterX, p.CenterY);
         game.Host.Pointer.Feed(true, centre);
         game.Seconds(1.5f);
         game.Host.Pointer.Feed(false, centre);
         game.Frames(2);
-        Assert.NotNull(ParentalGate.Current);
+        Assert.Empty(game.Browser.Opened);
         game.Host.Pointer.Feed(true, centre);
         game.Seconds(3.1f);
         game.Host.Pointer.Feed(false, centre);
         game.Frames(2);
-        Assert.Null(ParentalGate.Current);
-        Assert.Null(game.Find("ParentalGate"));
+        Assert.Equal("https://pages.example/v1/index/otherGameContent/itemid/144", Assert.Single(game.Browser.Opened).AbsoluteUri);
     }
 }

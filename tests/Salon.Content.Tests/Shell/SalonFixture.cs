@@ -4,6 +4,7 @@ using Salon.Engine.Core;
 using Salon.Engine.Storage;
 using Salon.Engine.UI;
 using Salon.Game.Data;
+using Salon.Game.Services;
 
 // The game keeps its singletons in statics and reaches the host through GameHost.Current.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
@@ -18,7 +19,14 @@ public sealed class SalonFixture
     public SalonFixture(Action<Date>? prepareRecord = null, int width = 750, int height = 1334)
     {
         StaticState.ResetAll();
-        Host = new GameHost(new HostOptions { Store = new MemoryKeyValueStore(), ScreenWidth = width, ScreenHeight = height });
+        Host = new GameHost(new HostOptions
+        {
+            Store = new MemoryKeyValueStore(),
+            ScreenWidth = width,
+            ScreenHeight = height,
+            Settings = new Dictionary<string, string> { ["contentServer"] = "https://pages.example" },
+        });
+        Host.SetService<IBrowserLauncher>(Browser);
         ContentPack.Register(Host);
         if (prepareRecord is not null)
         {
@@ -30,6 +38,15 @@ public sealed class SalonFixture
     }
 
     public GameHost Host { get; }
+
+    /// <summary>Pages the game asked the system browser to open.</summary>
+    public RecordingBrowser Browser { get; } = new();
+
+    public sealed class RecordingBrowser : IBrowserLauncher
+    {
+        public List<Uri> Opened { get; } = new();
+        public bool Open(Uri address) { Opened.Add(address); return true; }
+    }
 
     public Date Record => GameDate.Instance.date;
 
