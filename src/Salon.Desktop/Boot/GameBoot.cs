@@ -50,7 +50,11 @@ public static class GameBoot
     }
 
     /// <summary>Builds the first scene the player sees.</summary>
-    public static void BuildStartScene(GameHost host) => StartScene.Build(host);
+    public static void BuildStartScene(GameHost host, ProgramOptions options)
+    {
+        if (options.Demo) DemoScene.Build(host);
+        else StartScene.Build(host);
+    }
 
     private static void InstallSystems(GameHost host)
     {

@@ -25,15 +25,17 @@ public static class VisitAssets
         return host.Resources.UnloadUnused(inUse);
     }
 
-    private static void Collect(Node root, HashSet<Texture2D> inUse)
+    /// <summary>What a subtree refers to; nodes already on their way out (destroyed at the frame's end) count for nothing.</summary>
+    private static void Collect(Node node, HashSet<Texture2D> inUse)
     {
-        foreach (var node in root.SelfAndDescendants())
-            foreach (var c in node.Components)
-            {
-                if (c is ISpriteHolder { Sprite: { } s }) inUse.Add(s.Texture);
-                if (c is RawImage { Texture: { } t }) inUse.Add(t);
-                foreach (var f in FieldsOf(c.GetType())) Add(f.GetValue(c), inUse);
-            }
+        if (node.IsQueuedForDestruction) return;
+        foreach (var c in node.Components)
+        {
+            if (c is ISpriteHolder { Sprite: { } s }) inUse.Add(s.Texture);
+            if (c is RawImage { Texture: { } t }) inUse.Add(t);
+            foreach (var f in FieldsOf(c.GetType())) Add(f.GetValue(c), inUse);
+        }
+        foreach (var child in node.Children) Collect(child, inUse);
     }
 
     private static void Add(object? value, HashSet<Texture2D> inUse)

@@ -18,7 +18,7 @@ internal static class LoadingPanelTemplate
         var sparkle = Image(panel, "Sparkle", "UI/Icon/Sparkle", 0, 140, new Vector2(220, 220));
         sparkle.RaycastTarget = false;
         sparkle.Node.AddComponent<Bobbing>().Set(0, 0, 1f, spin: 40f, pulse: 0.12f);
-        var hand = Image(panel, "Brush", "Women/Tools/刷子", 0, 150);
+        var hand = Image(panel, "Brush", "Women/Tools/面妆刷", 150, 170);
         hand.RaycastTarget = false;
         if (hand.Sprite is null) hand.Node.SetActive(false);
         else hand.Node.AddComponent<Bobbing>().Set(0, 18, 1.2f, sway: 14f);
