@@ -79,8 +79,8 @@ internal static class HairCatalogue
         new("game81_left_right", 8, 1060, 1932, new(1180, 40, Fringe.Quiff), "game81_left_right$-1"),
         new("game82_left_right", 8, 1120, 1952, new(1180, 40, Fringe.Spiky), "game82_left_right$350"),
         new("game83_left_right", 8, 1060, 1928, new(1230, 10, Fringe.Back, Dye: DyeHoney), "game83_left_right$-1"),
-        new("game84_left_right", 8, 1060, 1868, new(1050, 50, Fringe.MiddlePart), "game84_left_right$-1"),
-        new("game85_left_right", 8, 1060, 1918, new(1150, 30, Fringe.Back, HairExtra.ManBun), "game85_left_right$350"),
+        new("game84_left_right", 8, 1060, 1868, new(760, 70, Fringe.MiddlePart, Dye: DyeBlue), "game84_left_right$-1"),
+        new("game85_left_right", 8, 1060, 1918, new(1150, 30, Fringe.Back, HairExtra.ManBun, HairAccessory.Headband, AccessoryColour: Teal), "game85_left_right$350"),
         // Customer 9: black coils (man)
         new("game9Normal", 9, 1040, 1640, new(1180, 60, Fringe.Back), null),
         new("game91_left_right", 9, 1020, 1514, new(1200, 30, Fringe.Back, HairExtra.HighTop), "game91_left_right$-1"),

@@ -222,7 +222,14 @@ internal sealed class HairPainter
     private void PaintShine(SKCanvas c)
     {
         float r = Radius, dc = DomeCentre, ry = DomeTop - dc;
-        using var shine = Stroke(WithAlpha(Lighter(_hi, 0.35f), Curly ? 0.3f : 0.42f), Curly ? 22f : 28f);
+        if (Curly)
+        {
+            // Curls catch the light as a soft glow on the crown rather than a glossy band.
+            using var glow = Radial(new SKPoint(-r * 0.2f, dc + ry * 0.7f), r * 0.7f, WithAlpha(Lighter(_hi, 0.4f), 0.35f), WithAlpha(_hi, 0f));
+            c.DrawCircle(-r * 0.2f, dc + ry * 0.7f, r * 0.7f, glow);
+            return;
+        }
+        using var shine = Stroke(WithAlpha(Lighter(_hi, 0.35f), 0.42f), 28f);
         shine.PathEffect = SKPathEffect.CreateDash(new[] { 70f, 26f, 30f, 26f }, 0);
         using var arc = new SKPath();
         arc.AddArc(Box(-r * 0.74f, dc - ry * 0.8f, r * 0.74f, dc + ry * 0.8f), 35f, 110f);
