@@ -20,8 +20,8 @@ public static class SkiaTextures
         if (bitmap.Width != tex.Width || bitmap.Height != tex.Height)
             throw new ArgumentException($"bitmap {bitmap.Width}x{bitmap.Height} does not match texture {tex.Width}x{tex.Height}");
         var info = new SKImageInfo(tex.Width, tex.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        var bytes = new byte[tex.Width * tex.Height * 4];
-        var handle = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+        // read straight into the texture's own array, then turn the rows upside down in place
+        var handle = GCHandle.Alloc(tex.Pixels, GCHandleType.Pinned);
         try
         {
             using var pm = bitmap.PeekPixels();
@@ -29,10 +29,21 @@ public static class SkiaTextures
                 throw new InvalidOperationException("could not read bitmap pixels");
         }
         finally { handle.Free(); }
-        var src = MemoryMarshal.Cast<byte, Rgba32>(bytes);
-        int w = tex.Width;
-        for (int row = 0; row < tex.Height; row++)
-            src.Slice(row * w, w).CopyTo(tex.Pixels.AsSpan((tex.Height - 1 - row) * w, w));
+        FlipRows(tex.Pixels, tex.Width, tex.Height);
+    }
+
+    private static void FlipRows(Rgba32[] pixels, int w, int h)
+    {
+        var scratch = w <= 4096 ? stackalloc Rgba32[w] : new Rgba32[w];
+        var all = pixels.AsSpan();
+        for (int top = 0, bottom = h - 1; top < bottom; top++, bottom--)
+        {
+            var a = all.Slice(top * w, w);
+            var b = all.Slice(bottom * w, w);
+            a.CopyTo(scratch);
+            b.CopyTo(a);
+            scratch.CopyTo(b);
+        }
     }
 
     /// <summary>A new Rgba8888 unpremultiplied bitmap with the texture's pixels, top row first.</summary>
