@@ -133,3 +133,33 @@ public class LoadingAndMenuTests
         Assert.Equal("https://pages.example/v1/index/otherGameContent/itemid/144", Assert.Single(game.Browser.Opened).AbsoluteUri);
     }
 }
+
+public class MenuMusicAndPedicureTests
+{
+    [Fact]
+    public void The_menu_starts_the_background_music()
+    {
+        var game = new SalonFixture();
+        Assert.Contains(Salon.Engine.Audio.AudioMixer.Of(game.Host).History, h => h.ClipName == "bgm1" && h.Loop);
+    }
+
+    [Fact]
+    public void The_feet_spa_builds_its_scene_and_home_returns_to_the_menu_twice_in_a_row()
+    {
+        var game = new SalonFixture();
+        for (int round = 0; round < 2; round++)
+        {
+            game.Tap("IntroPanel", 1, 6);
+            game.Seconds(2.2f);
+            Assert.True(game.Panel("PedicureUIPanel").ActiveInHierarchy);
+            Assert.False(game.Panel("IntroPanel").ActiveSelf);
+            Assert.NotNull(game.Find("Pedicure"));
+            Assert.False(IntroPanel.IsPedicure);
+            game.Tap("PedicureUIPanel", 0, 0);
+            game.Seconds(2.2f);
+            Assert.True(game.Panel("IntroPanel").ActiveSelf);
+            Assert.Null(game.Find("Pedicure"));
+            Assert.True(LoadingPanel.PedicureTurnToGaming);
+        }
+    }
+}

@@ -46,7 +46,7 @@ internal static class IntroPanelTemplate
         Image(coins.Node, "CoinIcon", "UI/Icon/Coin", -100, 4, new Vector2(84, 84)).RaycastTarget = false;
         Label(coins.Node, "CoinsText", "0", 40, 22, 2, 150, Palette.Gold, TextAlignment.MiddleCenter);
 
-        var pedicure = Button(controls, "Pedicure", "UI/Button/Pedicure", 255, -520, new Vector2(170, 170));
+        var pedicure = Button(controls, "FeetSpa", "UI/Button/Pedicure", 255, -520, new Vector2(170, 170));
         Label(pedicure.Node, "Label", "Feet Spa", 30, 0, -104, 220, Palette.Ink, outline: true);
 
         BuildChooser(panel);
