@@ -16,12 +16,15 @@ internal static class ToolClips
 
     // ---- the tool node's animator: the tip pushes in (scale towards the tip at the node's origin)
 
-    public static AnimationClipData Poke() => new AnimationClipData("Poke", 0.5f) { Loop = true }
-        .Scale("", (0f, V(1, 1)), (0.15f, V(0.9f, 0.9f)), (0.3f, V(1, 1)), (0.5f, V(1, 1)))
+    // Played once and left to rest at scale 1, so switching the animator off never leaves the tool shrunk.
+    public static AnimationClipData Poke() => new AnimationClipData("Poke", 1.2f)
+        .Scale("", (0f, V(1, 1)), (0.15f, V(0.9f, 0.9f)), (0.3f, V(1, 1)), (0.55f, V(0.9f, 0.9f)), (0.7f, V(1, 1)),
+            (0.95f, V(0.9f, 0.9f)), (1.1f, V(1, 1)))
         .Scale("LoadingPmgressbar", (0f, V(1, 1)), (0.15f, V(1.12f, 1.12f)), (0.3f, V(1, 1)));
 
-    public static AnimationClipData Scrape() => new AnimationClipData("Scrape", 0.6f) { Loop = true }
-        .Scale("", (0f, V(1, 1)), (0.15f, V(1.05f, 0.9f)), (0.3f, V(0.95f, 0.96f)), (0.45f, V(1.05f, 0.9f)), (0.6f, V(1, 1)));
+    public static AnimationClipData Scrape() => new AnimationClipData("Scrape", 1.2f)
+        .Scale("", (0f, V(1, 1)), (0.15f, V(1.05f, 0.9f)), (0.3f, V(0.95f, 0.96f)), (0.45f, V(1.05f, 0.9f)), (0.6f, V(1, 1)),
+            (0.75f, V(1.05f, 0.9f)), (0.9f, V(0.95f, 0.96f)), (1.05f, V(1.05f, 0.9f)), (1.2f, V(1, 1)));
 
     public static AnimationClipData EyelidStickers() => new AnimationClipData("EyelidStickers", 0.8f)
         .Scale("", (0f, V(1, 1)), (0.3f, V(0.92f, 0.92f)), (0.6f, V(1, 1)))
