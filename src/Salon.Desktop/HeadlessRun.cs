@@ -34,7 +34,7 @@ public sealed class HeadlessRun
         Host = host;
         using var renderer = new CpuRenderer(host.Screen.Width, host.Screen.Height);
         host.Renderer = renderer;
-        GameBoot.BuildStartScene(host);
+        GameBoot.BuildStartScene(host, _options);
 
         float dt = (float)(1.0 / _options.Fps);
         bool RunFrame() { host.RunFrame(dt); return true; }

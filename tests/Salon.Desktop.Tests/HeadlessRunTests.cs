@@ -16,7 +16,7 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var o = new StringWriter();
         var e = new StringWriter();
-        int code = ProgramRunner.Run(args.Concat(new[] { "--data-dir", InDir("data") }).ToArray(), o, e);
+        int code = ProgramRunner.Run(args.Concat(new[] { "--data-dir", InDir("data"), "--demo" }).ToArray(), o, e);
         return (code, o.ToString(), e.ToString());
     }
 

@@ -50,12 +50,10 @@ public static class GameBoot
     }
 
     /// <summary>Builds the first scene the player sees.</summary>
-    public static void BuildStartScene(GameHost host)
+    public static void BuildStartScene(GameHost host, ProgramOptions options)
     {
-        DemoScene.Build(host);
-        // The game manager loads (or first creates) the saved record; add it until the scene carries one.
-        if (host.World.FindFirst<GameManager>(includeInactive: true) is null)
-            host.World.CreateNode(nameof(GameManager)).AddComponent<GameManager>();
+        if (options.Demo) DemoScene.Build(host);
+        else StartScene.Build(host);
     }
 
     private static void InstallSystems(GameHost host)

@@ -18,6 +18,7 @@ public static class CommandLine
           --seed N             seed of the engine's random source
           --scale F            window scale (default: fit the display, about 0.6)
           --export-art DIR     write every generated sprite as PNG into DIR and exit
+          --demo               open the engine's demo scene instead of the salon
           --help               show this list
         """;
 
@@ -49,6 +50,7 @@ public static class CommandLine
                     "--seed" => o with { Seed = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : throw new FormatException($"--seed needs a whole number, not '{args[i]}'") },
                     "--scale" => o with { Scale = PositiveNumber(arg, Value()) },
                     "--export-art" => o with { ExportArt = Value() },
+                    "--demo" => o with { Demo = true },
                     "--help" or "-h" or "-?" => o with { Help = true },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };

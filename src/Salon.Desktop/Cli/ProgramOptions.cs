@@ -22,5 +22,8 @@ public sealed record ProgramOptions
     public double? Scale { get; init; }
 
     public string? ExportArt { get; init; }
+
+    /// <summary>Open the platform demo scene instead of the game's start scene.</summary>
+    public bool Demo { get; init; }
     public bool Help { get; init; }
 }

@@ -54,7 +54,7 @@ public sealed class WindowRun
             renderer = new GpuRenderer(w, h);
             host.Renderer = renderer;
             audio = StartAudio(host);
-            GameBoot.BuildStartScene(host);
+            GameBoot.BuildStartScene(host, _options);
 
             var loop = new FrameLoop(host, renderer, audio, scripted: _script is not null);
             if (_script is not null)

@@ -108,7 +108,8 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         {
             if (cmd.Clip is RectF clip) _canvas.ClipRect(new SKRect(clip.X, clip.Y, clip.XMax, clip.YMax));
             bool shadow = Materials.IsGuideShadow(cmd.Material);
-            if (shadow) _canvas.SaveLayer(Materials.GuideShadowLayer);
+            // The blur layer covers only the shape and its soft rim, not the whole frame.
+            if (shadow) _canvas.SaveLayer(ShadowBounds(cmd.Vertices), Materials.GuideShadowLayer);
 
             if (AffineQuad.TryMap(cmd, tex, out var quad)) DrawQuad(quad, tex);
             else DrawMesh(cmd, tex);
@@ -158,6 +159,18 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
+
+    private static SKRect ShadowBounds(DrawVertex[] v)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var p in v)
+        {
+            x0 = MathF.Min(x0, p.Position.X); y0 = MathF.Min(y0, p.Position.Y);
+            x1 = MathF.Max(x1, p.Position.X); y1 = MathF.Max(y1, p.Position.Y);
+        }
+        float rim = Materials.ShadowBlurSigma * 3 + 1;
+        return new SKRect(x0 - rim, y0 - rim, x1 + rim, y1 + rim);
+    }
 
     private static bool HasValidIndices(DrawCommand cmd)
     {

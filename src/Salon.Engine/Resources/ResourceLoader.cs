@@ -99,6 +99,17 @@ public sealed class ResourceLoader
         }
     }
 
+    /// <summary>Drops every cache entry holding this asset (a sprite or texture) and frees its texture.</summary>
+    public void UnloadAsset(object asset)
+    {
+        var keys = _cache.Where(kv => ReferenceEquals(kv.Value, asset)).Select(kv => kv.Key).ToList();
+        var tex = asset switch { Sprite s => s.Texture, Texture2D t => t, _ => null };
+        if (tex is not null)
+            keys.AddRange(_cache.Where(kv => kv.Value is Texture2D t && ReferenceEquals(t, tex) || kv.Value is Sprite s && ReferenceEquals(s.Texture, tex)).Select(kv => kv.Key));
+        foreach (var k in keys.Distinct()) _cache.Remove(k);
+        tex?.Dispose();
+    }
+
     /// <summary>Frees every cached sprite or texture whose texture is not in <paramref name="inUse"/>.</summary>
     public int UnloadUnused(ISet<Texture2D> inUse)
     {
@@ -116,6 +127,9 @@ public sealed class ResourceLoader
         }
         return freed;
     }
+
+    /// <summary>Every asset in the cache (templates included).</summary>
+    public IEnumerable<object> CachedAssets => _cache.Values.OfType<object>().ToList();
 
     /// <summary>Cached textures (sprites' textures included), for bookkeeping and tests.</summary>
     public IEnumerable<Texture2D> CachedTextures =>

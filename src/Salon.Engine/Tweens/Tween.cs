@@ -36,6 +36,9 @@ public abstract class Tween
     public bool IsUnscaled { get; internal set; }
 
     public bool IsPaused { get; internal set; }
+
+    /// <summary>Active and not paused.</summary>
+    public bool IsPlaying => IsActive && !IsPaused;
     public bool IsStarted { get; private set; }
     public bool IsComplete { get; private set; }
     public bool IsKilled { get; private set; }

@@ -108,20 +108,16 @@ public sealed class TweenRunner : IFrameSystem
 
     private void OnDestroyed(EngineObject obj)
     {
-        var keys = new List<object> { obj };
-        if (obj is Node n) keys.AddRange(n.Components);
-        foreach (var key in keys)
+        // Components of a destroyed node are gone before the node is reported; their tweens see a dead
+        // target on their next tick. Here the node's own tweens die at once, silently.
+        if (!_byTarget.TryGetValue(obj, out var list)) return;
+        foreach (var t in list.ToArray())
         {
-            if (!_byTarget.TryGetValue(key, out var list)) continue;
-            foreach (var t in list.ToArray())
-            {
-                // Silently: no completion callbacks for something that is gone.
-                var root = t;
-                while (root.ParentSequence is not null) root = root.ParentSequence;
-                root.Kill();
-                t.Kill();
-            }
-            _byTarget.Remove(key);
+            var root = t;
+            while (root.ParentSequence is not null) root = root.ParentSequence;
+            root.Kill();
+            t.Kill();
         }
+        _byTarget.Remove(obj);
     }
 }

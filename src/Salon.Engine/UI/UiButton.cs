@@ -59,14 +59,20 @@ public class UiButton : Behaviour, IPointerDownHandler, IPointerUpHandler, IPoin
         ApplyTint();
     }
 
-    public virtual void OnPointerClick(PointerEventData data)
+    public virtual void OnPointerClick(PointerEventData data) => Click();
+
+    /// <summary>
+    /// Clicks as if the player tapped (tests and keyboard shortcuts use it too): nothing happens while the
+    /// button is not interactable or not active.
+    /// </summary>
+    public void Click()
     {
         if (!Interactable || !IsActiveAndEnabled) return;
-        Click();
+        Pressed();
     }
 
-    /// <summary>Fires the click as if the player tapped (used by tests and keyboard shortcuts).</summary>
-    public virtual void Click() => OnClick.Invoke(Host.Log);
+    /// <summary>What a click does: the toggle flips first; every button tells its listeners.</summary>
+    protected virtual void Pressed() => OnClick.Invoke(Host.Log);
 
     private void ApplyTint()
     {

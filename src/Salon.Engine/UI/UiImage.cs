@@ -61,7 +61,7 @@ public sealed class UiImage : UiGraphic, ISpriteHolder
         var color = DrawColor;
         var sprite = Sprite;
         var tex = sprite?.Texture;
-        if (tex is { IsDisposed: true }) { tex = null; sprite = null; }
+        if (tex is { IsDisposed: true }) return; // a freed picture shows nothing rather than a blank box
         var verts = new DrawVertex[poly.Count];
         for (int i = 0; i < poly.Count; i++)
         {

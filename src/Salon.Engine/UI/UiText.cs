@@ -7,7 +7,8 @@ namespace Salon.Engine.UI;
 
 /// <summary>
 /// A label drawn with the rounded stroke font. The text is rasterised once into a texture and rebuilt only
-/// when the text, size, colour (alpha excepted: fades are a vertex tint) or style change; freed on destroy.
+/// when the text, size or style change, or the colour of an outlined or shadowed label (alpha excepted:
+/// fades are a vertex tint); freed on destroy.
 /// </summary>
 public sealed class UiText : UiGraphic
 {
@@ -72,10 +73,15 @@ public sealed class UiText : UiGraphic
         var c = DrawColor;
         var clip = MaskClip(context, out bool hidden);
         if (hidden) return;
-        context.Add(DrawCommand.Quad(_texture, corners, uvs, new Color(StateTint.R, StateTint.G, StateTint.B, c.A), Material, Node, clip));
+        var tint = BakesColour ? new Color(StateTint.R, StateTint.G, StateTint.B, c.A) : c;
+        context.Add(DrawCommand.Quad(_texture, corners, uvs, tint, Material, Node, clip));
     }
 
-    private TextStyle CurrentStyle() => new TextStyle(FontSize, Color.WithAlpha(1f), Outline ? OutlineColor : null, Outline ? OutlineWidth : 0f,
+    /// <summary>A plain label is baked white and tinted when drawn, so colour tweens cost no rebuild.</summary>
+    private bool BakesColour => Outline || Shadow;
+
+    private TextStyle CurrentStyle() => new(FontSize, BakesColour ? Color.WithAlpha(1f) : Color.White,
+        Outline ? OutlineColor : null, Outline ? OutlineWidth : 0f,
         Shadow ? ShadowColor : null, Shadow ? ShadowOffset : Vector2.Zero, (int)Alignment % 3);
 
     /// <summary>Builds the label texture if anything that shapes it changed.</summary>

@@ -64,7 +64,7 @@ public sealed class UiToggle : UiButton
         _group?.Register(this);
     }
 
-    public override void Click()
+    protected override void Pressed()
     {
         // In a group that needs one choice, the chosen toggle stays on when tapped again and reports
         // "on" once more, so a repeated tap on the current choice still gets its feedback.
@@ -72,7 +72,7 @@ public sealed class UiToggle : UiButton
             OnValueChanged.Invoke(true, Node.World?.Host.Log);
         else
             IsOn = !IsOn;
-        base.Click();
+        base.Pressed();
     }
 
     private void SyncGraphic()

@@ -113,10 +113,19 @@ public static class Sounds
 
     // ---- effects ----------------------------------------------------------------------------
 
+    /// <summary>
+    /// Plays an effect from the start, even if it was playing. A loop asked for again while it is still
+    /// looping runs on instead: held tools ask every frame, and restarting would turn the loop into a buzz.
+    /// </summary>
     public static void play_effect(string url, bool is_loop)
     {
         var source = GetOrCreate(effects, url, url, is_loop, music: false);
         if (source is null) return;
+        if (is_loop && source.Loop && source.IsPlaying && source.Enabled)
+        {
+            source.Mute = is_effect_mute;
+            return;
+        }
         source.Loop = is_loop;
         source.Mute = is_effect_mute;
         source.Enabled = true;

@@ -6,6 +6,7 @@ using Salon.Game.Sound;
 
 namespace Salon.Content.Tests.Sounds;
 
+[Collection("statics")]
 public sealed class MixedSoundTests
 {
     [Fact]

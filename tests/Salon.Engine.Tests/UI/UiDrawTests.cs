@@ -71,7 +71,7 @@ public class UiDrawTests
         label.EnsureTexture();
         Assert.Equal(1, label.BuildCount);
 
-        label.Color = label.Color.WithAlpha(0.5f);  // fades are a tint, not a rebuild
+        label.Color = Color.Red.WithAlpha(0.5f);  // a plain label's colour and fades are a tint
         label.Text = "Hello";
         label.EnsureTexture();
         Assert.Equal(1, label.BuildCount);
@@ -80,7 +80,9 @@ public class UiDrawTests
         label.EnsureTexture();
         label.Outline = true;
         label.EnsureTexture();
-        Assert.Equal(3, label.BuildCount);
+        label.Color = Color.Blue;                  // an outlined label bakes its colour
+        label.EnsureTexture();
+        Assert.Equal(4, label.BuildCount);
 
         var tex = label.Texture!;
         EngineObject.Destroy(label.Node);

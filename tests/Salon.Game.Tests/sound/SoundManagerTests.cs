@@ -40,6 +40,22 @@ public class SoundManagerTests
     }
 
     [Fact]
+    public void A_loop_asked_for_every_frame_runs_on_without_restarting()
+    {
+        var k = new SoundTestKit();
+        for (int i = 0; i < 30; i++)
+        {
+            k.Manager.PlayLoopMusic(SoundName.撕面膜);
+            k.G.Frame();
+        }
+        Assert.Equal(new[] { "撕面膜" }, k.Started);
+
+        k.Manager.StopLoopMusic(SoundName.撕面膜);
+        k.Manager.PlayLoopMusic(SoundName.撕面膜);
+        Assert.Equal(2, k.Started.Count);
+    }
+
+    [Fact]
     public void Turning_effects_off_still_lets_a_running_loop_be_stopped()
     {
         var k = new SoundTestKit();

@@ -115,10 +115,6 @@ internal sealed class ClothPainter
         return p;
     }
 
-    private float SideX(float y) => _s.Cut == ClothCut.Dress
-        ? (y > _waistY ? _waistX : _waistX + 45f)
-        : _hipX + 10f;
-
     private void Side(SKPath p, float side)
     {
         p.QuadTo(side * (_waistX - 10f), (_armY + _waistY) / 2f, side * _waistX, _waistY);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Salon.Engine.Graphics;
 using SkiaSharp;
 

@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Salon.Content.Art.DressKit;
 
 /// <summary>
-/// The head and body landmarks the dress art hangs from, in face-root units (y up): face outline, ears,
-/// neck and shoulders. Men's heads are smaller and sit lower.
+/// The head and body landmarks the dress art hangs from, in face-root units (y up): hair line, ears, neck
+/// and shoulders (the face outline itself is the faces' own, <c>FaceKit.HeadShape</c>). Men's heads are smaller and sit lower.
 /// </summary>
 internal sealed class HeadFrame
 {
@@ -26,15 +26,11 @@ internal sealed class HeadFrame
     public required float CollarY { get; init; }
     public required float ShoulderTipX { get; init; }
     public required float ShoulderTipY { get; init; }
-    /// <summary>Right half of the face outline from the temple down to the chin (x ≥ 0).</summary>
-    public required SKPoint[] Outline { get; init; }
-
     public static readonly HeadFrame Woman = new()
     {
         IsMan = false, HairTop = 1790, SkullTop = 1700, Hairline = 1470, FringeFloor = 1330, Chin = 490, FaceHalfWidth = 430,
         EarInner = 420, EarOuter = 505, EarTop = 1160, EarBottom = 790, LobeY = 810,
         NeckHalf = 105, NeckTop = 560, CollarY = 460, ShoulderTipX = 560, ShoulderTipY = 280,
-        Outline = new SKPoint[] { new(0, 1720), new(250, 1660), new(360, 1540), new(400, 1400), new(430, 1130), new(430, 900), new(420, 800), new(370, 700), new(310, 620), new(200, 540), new(0, 490) },
     };
 
     public static readonly HeadFrame Man = new()
@@ -42,18 +38,9 @@ internal sealed class HeadFrame
         IsMan = true, HairTop = 1540, SkullTop = 1460, Hairline = 1290, FringeFloor = 1150, Chin = 420, FaceHalfWidth = 365,
         EarInner = 355, EarOuter = 405, EarTop = 990, EarBottom = 640, LobeY = 650,
         NeckHalf = 110, NeckTop = 470, CollarY = 400, ShoulderTipX = 500, ShoulderTipY = 240,
-        Outline = new SKPoint[] { new(0, 1480), new(215, 1430), new(310, 1330), new(345, 1200), new(365, 1000), new(360, 800), new(320, 650), new(230, 520), new(0, 420) },
     };
 
     public static HeadFrame For(bool man) => man ? Man : Woman;
-
-    /// <summary>The closed face outline (both halves).</summary>
-    public SKPath FacePath()
-    {
-        var pts = new List<SKPoint>(Outline);
-        for (int i = Outline.Length - 2; i >= 1; i--) pts.Add(new SKPoint(-Outline[i].X, Outline[i].Y));
-        return Smooth(pts, closed: true);
-    }
 
     /// <summary>A smooth curve through the points (Catmull-Rom turned into cubic segments).</summary>
     public static SKPath Smooth(IReadOnlyList<SKPoint> pts, bool closed)

@@ -101,7 +101,7 @@ public static class FaceLayout
     /// <summary>Customer 5's replacement lashes are worn at the moved positions.</summary>
     public static readonly (SKPoint Half, SKPoint Open) Customer5NewLash = (P(23, -10), P(13, 60));
 
-    /// <summary>Lash canvas centres in FR (closed, half, open) for customers 1–7.</summary>
+    /// <summary>Lash canvas centres in FR (closed, half, open) for customers 1–7; customer 5's are where her lashes sit after the eyelid sticker.</summary>
     public static readonly IReadOnlyList<(SKPoint Closed, SKPoint Half, SKPoint Open)> LashCentre = new[]
     {
         (P(220, 1138), P(215, 1132), P(215, 1132)),

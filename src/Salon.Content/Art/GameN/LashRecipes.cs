@@ -18,6 +18,30 @@ public static class LashRecipes
         _ => new SKPoint(0, man ? -12 : -20),
     };
 
+    /// <summary>
+    /// The skin of the lowered lid, the same as the half-open eye's. Lashes draw above the eyes, so this keeps the
+    /// round iris (taller than the half-open opening) tucked under the lid.
+    /// </summary>
+    private static void LoweredLid(SKCanvas c, CustomerLook look, EyeShape eye)
+    {
+        using var lid = new SKPath();
+        using (var open = eye.Opening(EyeState.Open))
+        using (var half = eye.Opening(EyeState.Half))
+            open.Op(half, SKPathOp.Difference, lid);
+        using (var p = Paint.Linear(eye.Apex, eye.HalfLid, Paint.Mix(look.Skin, look.SkinShade, 0.2f), Paint.Mix(look.Skin, look.SkinShade, 0.45f)))
+        {
+            c.DrawPath(lid, p);
+            // A little past the open outline too, where the iris's round edge would peek out near the corners.
+            using var rim = Paint.Stroke(Paint.Mix(look.Skin, look.SkinShade, 0.25f), look.IsMan ? 12 : 20);
+            rim.Shader = p.Shader;
+            c.DrawPath(eye.UpperLid(EyeState.Open), rim);
+        }
+        // A soft crease where the lid folds.
+        using var crease = Paint.Stroke(Paint.Alpha(Paint.Darker(look.SkinShade, 0.25f), 0.45f), 5);
+        crease.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2);
+        c.DrawPath(eye.UpperLid(EyeState.Open), crease);
+    }
+
     public static Sprite Lash(string name, CustomerLook look, SKPoint lidPoint, EyeState state, bool replacement)
     {
         return FaceCanvas.Local(name, Width, Height, c =>
@@ -25,6 +49,7 @@ public static class LashRecipes
             var off = LidOffset(state, look.IsMan);
             var eye = new EyeShape(new SKPoint(lidPoint.X - off.X, lidPoint.Y - off.Y), look.IsMan);
             var colour = replacement ? new SKColor(0x1E, 0x12, 0x1C) : Paint.Mix(look.Hair, new SKColor(0x22, 0x16, 0x18), 0.6f);
+            if (state == EyeState.Half) LoweredLid(c, look, eye);
             int count = replacement ? 17 : 11;
             float maxLen = state == EyeState.Closed ? 45 : 50;
             // The root line along the lid keeps the strands joined.

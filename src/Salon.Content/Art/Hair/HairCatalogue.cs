@@ -23,7 +23,7 @@ internal static class HairCatalogue
         new("game1Normal", 1, 1280, 1820, new(60, 120, Fringe.SideSweep, Side: 1), null),
         new("game1LeyDown", 1, 1280, 2722, new(700, 200, Fringe.Back, HairExtra.Pillow, HairAccessory.Towel, AccessoryColour: Pink), null, true),
         new("25_left_right", 1, 1240, 1860, new(700, 70, Fringe.Bangs, HairExtra.HighPony, HairAccessory.Bow, AccessoryColour: Pink), "25_left_right$-1"),
-        new("35", 1, 1240, 1860, new(0, 130, Fringe.Bangs), "35$100"),
+        new("35", 1, 1240, 1860, new(0, 110, Fringe.Bangs, HairExtra.TopBun, Dye: DyeLilac), "35$100"),
         new("40_right", 1, 1260, 1880, new(900, 70, Fringe.MiddlePart, HairExtra.SideBraid, Side: 1, AccessoryColour: Sun), "40_right$-1"),
         new("41", 1, 1240, 1860, new(760, 110, Fringe.Bangs, Accessory: HairAccessory.Headband, AccessoryColour: Mint), "41$0"),
         new("44_right", 1, 1240, 1860, new(100, 120, Fringe.SideSweep, Accessory: HairAccessory.Flower, Dye: DyeHoney, Side: 1, AccessoryColour: Coral), "44_right$-1"),
@@ -66,7 +66,7 @@ internal static class HairCatalogue
         new("game62", 6, 1160, 1716, new(750, 110, Fringe.Bangs, Dye: DyeMint), "game62$-1"),
         new("game63_left_right", 6, 1260, 1772, new(1100, 50, Fringe.SideSweep, HairExtra.TopBun, HairAccessory.Flower, Side: 1, AccessoryColour: Pink), "game63_left_right$-1"),
         new("game64_left_right", 6, 1260, 1894, new(300, 90, Fringe.MiddlePart, Accessory: HairAccessory.Headband, AccessoryColour: Sun), "game64_left_right$-1"),
-        new("game65_right", 6, 1260, 2334, new(-400, 130, Fringe.SideSweep, Side: 1), "game65_right$350"),
+        new("game65_right", 6, 1260, 2334, new(-400, 130, Fringe.SideSweep, Accessory: HairAccessory.Flower, Dye: DyeHoney, Side: 1, AccessoryColour: Pink), "game65_right$350"),
         // Customer 7: dark curls with a violet sheen
         new("game7Normal", 7, 1240, 2170, new(-250, 170, Fringe.MiddlePart), null),
         new("game71_left", 7, 1280, 1910, new(900, 80, Fringe.SideSweep, HairExtra.SidePony, Side: -1, AccessoryColour: Sun), "game71_left$-1"),

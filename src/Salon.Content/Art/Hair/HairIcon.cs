@@ -1,4 +1,5 @@
 using Salon.Content.Art.DressKit;
+using Salon.Content.Art.FaceKit;
 using Salon.Content.Art.Kit;
 using Salon.Engine.Graphics;
 using SkiaSharp;
@@ -66,7 +67,7 @@ internal static class HairIcon
             c.DrawOval(f.EarOuter - 40f, (f.EarTop + f.EarBottom) / 2f, 55f, (f.EarTop - f.EarBottom) / 2f, ear);
             c.DrawOval(-f.EarOuter + 40f, (f.EarTop + f.EarBottom) / 2f, 55f, (f.EarTop - f.EarBottom) / 2f, ear);
         }
-        using var face = f.FacePath();
+        using var face = HeadShape.Outline(look);
         using (var skin = Radial(new SKPoint(0, (f.Hairline + f.Chin) / 2f + 80f), f.FaceHalfWidth * 1.3f, Lighter(look.Skin, 0.15f), look.SkinShade))
             c.DrawPath(face, skin);
         float eyeY = f.IsMan ? 980f : 1110f, eyeX = f.IsMan ? 190f : 228f;

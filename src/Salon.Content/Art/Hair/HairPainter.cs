@@ -1,4 +1,5 @@
 using Salon.Content.Art.DressKit;
+using Salon.Content.Art.FaceKit;
 using Salon.Content.Art.Kit;
 using SkiaSharp;
 using static Salon.Content.Art.DressKit.DressPaint;
@@ -19,10 +20,13 @@ internal sealed class HairPainter
     private readonly bool _freeLeft, _freeRight, _lying;
     private readonly float _top, _maxHalf, _lowest;
     private readonly Random _rng;
+    private readonly CustomerLook _look;
+    private readonly List<SKPoint3> _bumps = new();
 
     public HairPainter(CustomerLook look, HairStyle style, string name, bool lyingDown, float maxHalf, float lowest)
     {
         _f = HeadFrame.For(look.IsMan);
+        _look = look;
         _s = style;
         _type = look.HairType;
         _base = style.Dye ?? look.Hair;
@@ -155,8 +159,16 @@ internal sealed class HairPainter
     private void PaintMass(SKCanvas c, SKPath mass, SKColor colour)
     {
         var b = mass.Bounds;
-        using (var fill = Vertical(Mix(colour, _hi, 0.25f), Mix(colour, _dark, 0.45f), b.Bottom, b.Top))
-            c.DrawPath(mass, fill);
+        using var fill = Vertical(Mix(colour, _hi, 0.25f), Mix(colour, _dark, 0.45f), b.Bottom, b.Top);
+        if (_bumps.Count > 0)
+        {
+            using var bumpRim = Stroke(_rim, 14f);
+            foreach (var p in _bumps) c.DrawCircle(p.X, p.Y, p.Z, bumpRim);
+            using var massRim = Stroke(_rim, 14f);
+            c.DrawPath(mass, massRim);
+            foreach (var p in _bumps) c.DrawCircle(p.X, p.Y, p.Z, fill);
+        }
+        c.DrawPath(mass, fill);
         c.Save();
         c.ClipPath(mass, antialias: true);
         // Soft shade around the face and at the ends for volume.
@@ -165,6 +177,7 @@ internal sealed class HairPainter
         if (Curly) PaintCurls(c, b); else PaintStrands(c);
         PaintShine(c);
         c.Restore();
+        if (_bumps.Count > 0) return;
         using var rim = Stroke(_rim, 7f);
         c.DrawPath(mass, rim);
     }
@@ -221,7 +234,7 @@ internal sealed class HairPainter
     private void ClearWindows(SKCanvas c, SKPath mass)
     {
         using var clear = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear };
-        using var face = _f.FacePath();
+        using var face = HeadShape.Outline(_look);
         using var below = FringeRegion();
         using var window = face.Op(below, SKPathOp.Intersect);
         // A warm rim where the hair meets the face, then the face itself.
@@ -263,7 +276,7 @@ internal sealed class HairPainter
         c.ClipRect(Box(side * (_f.EarInner - 20f), _top, side * 2000f, -4000f));
         using var rim = Stroke(_rim, 14f);
         using var round = new SKPath();
-        round.AddRoundRect(new SKRoundRect(Box(0, _f.EarTop + 40f, x, -4000f), 90f));
+        round.AddRoundRect(new SKRoundRect(Box(0, _f.EarTop + 5f, x, -4000f), 55f));
         c.DrawPath(round, rim);
         c.Restore();
     }
@@ -274,8 +287,8 @@ internal sealed class HairPainter
     private void ClearEar(SKCanvas c, float side, SKPaint clear)
     {
         float x0 = 0f, x1 = _f.EarOuter + 12f;
-        var rect = Box(side * x0, _f.EarTop + 40f, side * x1, -4000f);
-        c.DrawRoundRect(new SKRoundRect(rect, 90f), clear);
+        var rect = Box(side * x0, _f.EarTop + 5f, side * x1, -4000f);
+        c.DrawRoundRect(new SKRoundRect(rect, 55f), clear);
     }
 
     /// <summary>Everything below the fringe edge; the face window is this region inside the face outline.</summary>
@@ -554,10 +567,9 @@ internal sealed class HairPainter
         Union(into, spikes);
     }
 
-    /// <summary>Turns the outline into soft bumps, for curls and waves.</summary>
+    /// <summary>Soft bumps along the outline, for curls and waves (painted as circles under the rim, not merged).</summary>
     private void Bump(SKPath mass, float radius)
     {
-        using var bumps = new SKPath();
         using var m = new SKPathMeasure(mass, true);
         do
         {
@@ -565,8 +577,7 @@ internal sealed class HairPainter
             int n = Math.Max(6, (int)(len / (radius * 1.5f)));
             for (int i = 0; i < n; i++)
                 if (m.GetPosition(i * len / n, out var p) && p.Y <= _top - radius && Math.Abs(p.X) <= _maxHalf - radius && p.Y >= _lowest + radius)
-                    bumps.AddCircle(p.X, p.Y, radius * (0.85f + 0.3f * (float)_rng.NextDouble()));
+                    _bumps.Add(new SKPoint3(p.X, p.Y, radius * (0.85f + 0.3f * (float)_rng.NextDouble())));
         } while (m.NextContour());
-        Union(mass, bumps);
     }
 }

@@ -62,12 +62,17 @@ internal static class Motifs
     public static void Flower(SKCanvas c, float cx, float cy, float size, SKColor petal, SKColor heart, int petals = 5, float turn = 0)
     {
         float r = size / 2;
+        // one shaded path for all petals keeps big flower fields cheap to draw
+        using var path = new SKPath();
         for (int i = 0; i < petals; i++)
         {
             double a = turn + i * Math.PI * 2 / petals;
             float px = cx + (float)Math.Cos(a) * r * 0.55f, py = cy + (float)Math.Sin(a) * r * 0.55f;
-            Blob(c, new SKRect(px - r * 0.45f, py - r * 0.45f, px + r * 0.45f, py + r * 0.45f), petal, Math.Max(1.5f, size * 0.03f));
+            path.AddCircle(px, py, r * 0.45f);
         }
+        // the rim goes under the fill, so only its outer half shows and the petals read as one flower
+        using (var rim = Stroke(Shade(petal, -0.35f), 2 * Math.Max(1.5f, size * 0.03f))) c.DrawPath(path, rim);
+        using (var fill = Radial(cx - r * 0.2f, cy - r * 0.25f, r * 1.1f, Shade(petal, 0.45f), petal, Shade(petal, -0.15f))) c.DrawPath(path, fill);
         Blob(c, new SKRect(cx - r * 0.3f, cy - r * 0.3f, cx + r * 0.3f, cy + r * 0.3f), heart, Math.Max(1.5f, size * 0.03f));
     }
 

@@ -126,14 +126,19 @@ internal static class PanelPainter
     public static void Screen(SKCanvas c, int w, int h, Random rnd, bool loading)
     {
         using (var sky = Vertical(0, h, loading ? Hex(0xFFD6E8) : Hex(0xFFE6F0), loading ? Hex(0xE0D4FF) : Hex(0xFFF6E6), Hex(0xFFE0EC))) c.DrawRect(0, 0, w, h, sky);
-        Motifs.Bokeh(c, rnd, new SKRect(0, 0, w, h), 30, new[] { SKColors.White, Hex(0xFFF3C4), Hex(0xFFC4DD), Hex(0xD8C8FF) }, 30, 90);
-        var colours = new[] { Hex(0xFF8FB8), Hex(0xFFB3D1), Hex(0xC9A6FF), Hex(0xFFD36E) };
-        for (int i = 0; i < 16; i++)
+        Motifs.Bokeh(c, rnd, new SKRect(0, 0, w, h), 26, new[] { SKColors.White, Hex(0xFFF3C4), Hex(0xFFC4DD) }, 30, 90);
+        var colours = new[] { Hex(0xFF8FB8), Hex(0xFFB3D1), Hex(0xC9A6FF), Hex(0xFFD36E), Hex(0x9ED9FF) };
+        // motifs frame the screen and keep clear of each other and of the middle, where the panel content sits
+        var placed = new List<SKPoint>();
+        for (int tries = 0; tries < 400 && placed.Count < 24; tries++)
         {
-            float x = rnd.Range(20, w - 20), y = rnd.Range(30, h - 30);
-            if (x > 120 && x < w - 120 && y > 280 && y < h - 280) continue;
-            if (i % 3 == 0) Motifs.Star(c, x, y, rnd.Range(30, 56), colours[rnd.Next(colours.Length)]);
-            else Motifs.Heart(c, x, y, rnd.Range(34, 70), colours[rnd.Next(colours.Length)]);
+            var at = new SKPoint(rnd.Range(30, w - 30), rnd.Range(40, h - 40));
+            if (at.X > 130 && at.X < w - 130 && at.Y > 260 && at.Y < h - 260) continue;
+            if (placed.Any(q => SKPoint.Distance(q, at) < 95)) continue;
+            placed.Add(at);
+            var col = colours[rnd.Next(colours.Length)];
+            if (placed.Count % 3 == 0) Motifs.Star(c, at.X, at.Y, rnd.Range(40, 62), col);
+            else Motifs.Heart(c, at.X, at.Y, rnd.Range(44, 74), col);
         }
         for (int i = 0; i < 12; i++) Motifs.Sparkle(c, rnd.Range(0, w), rnd.Range(0, h), rnd.Range(16, 34), SKColors.White);
     }

@@ -92,16 +92,16 @@ internal static class PortraitPainter
     private static void HairBack(SKCanvas c, CustomerLook look, float faceW)
     {
         var hair = Vertical(40, 220, look.HairHighlight, look.Hair, Shade(look.Hair, -0.15f));
+        // coily hair is worn as a short round crop, every other woman's hair falls past the shoulders
         switch (look.HairType)
         {
-            case HairType.Curly or HairType.Coily:
+            case HairType.Coily:
                 var rnd = Seeded("portrait" + look.Number);
-                for (int k = 0; k < 40; k++)
+                for (int k = 0; k < 36; k++)
                 {
-                    float a = rnd.Range(0, MathF.PI * 2), r = rnd.Range(40, look.HairType == HairType.Coily ? 78 : 70);
-                    float x = 120 + MathF.Cos(a) * r, y = 104 + MathF.Sin(a) * r * 1.05f;
-                    if (y > 190) continue;
-                    c.DrawCircle(x, y, rnd.Range(16, 24), hair);
+                    float a = rnd.Range(MathF.PI * 0.95f, MathF.PI * 2.05f), r = rnd.Range(44, 58);
+                    float x = 120 + MathF.Cos(a) * r * 1.05f, y = 100 + MathF.Sin(a) * r;
+                    c.DrawCircle(x, y, rnd.Range(14, 20), hair);
                 }
                 break;
             default:
@@ -125,7 +125,12 @@ internal static class PortraitPainter
         float hw = faceW / 2 + 6;
         if (look.IsMan && look.HairType == HairType.Coily)
         {
-            p.AddRoundRect(new SKRect(120 - hw, top - 18, 120 + hw, top + 26), 30, 26);
+            // a close crop that follows the head
+            p.MoveTo(120 - hw + 2, cy - 8);
+            p.CubicTo(120 - hw - 6, top - 22, 120 + hw + 6, top - 22, 120 + hw - 2, cy - 8);
+            p.QuadTo(120 + hw - 10, top + 14, 120, top + 12);
+            p.QuadTo(120 - hw + 10, top + 14, 120 - hw + 2, cy - 8);
+            p.Close();
         }
         else if (look.IsMan)
         {
@@ -135,7 +140,7 @@ internal static class PortraitPainter
             p.CubicTo(90, top + 20, 120 - hw + 4, top + 20, 120 - hw, cy - 4);
             p.Close();
         }
-        else if (look.HairType is HairType.Curly or HairType.Coily)
+        else if (look.HairType is HairType.Coily)
         {
             var rnd = Seeded("fringe" + look.Number);
             for (int k = 0; k < 9; k++)
@@ -148,7 +153,7 @@ internal static class PortraitPainter
         {
             p.MoveTo(120 - hw - 2, cy + 10);
             p.CubicTo(120 - hw - 8, top - 30, 120 + hw + 8, top - 30, 120 + hw + 2, cy + 10);
-            if (look.HairType == HairType.Wavy)
+            if (look.HairType is HairType.Wavy or HairType.Curly)
             {
                 p.QuadTo(120 + hw - 12, top + 40, 130, top + 20);
                 p.QuadTo(116, top + 36, 104, top + 18);
@@ -164,6 +169,15 @@ internal static class PortraitPainter
         }
         using var merged = p.Simplify() ?? new SKPath(p);
         c.DrawPath(merged, hair);
+        if (look.HairType == HairType.Coily)
+        {
+            c.Save();
+            c.ClipPath(merged, antialias: true);
+            using var curl = Stroke(Shade(look.HairHighlight, 0.1f).WithAlpha(120), 1.6f);
+            var rnd = Seeded("curls" + look.Number);
+            for (int k = 0; k < 60; k++) c.DrawCircle(rnd.Range(50, 190), rnd.Range(top - 30, cy), rnd.Range(3, 5), curl);
+            c.Restore();
+        }
         c.DrawPath(merged, rim);
         Gleam(c, 104, top + 4, 16, 6, 120);
     }

@@ -83,4 +83,20 @@ public class FeaturePlacementTests
             Assert.InRange(c.Y, FaceLayout.CheekCentre.Y - 50, FaceLayout.CheekCentre.Y + 50);
         }
     }
+
+    [Theory]
+    [InlineData(1)] [InlineData(2)] [InlineData(3)] [InlineData(4)] [InlineData(5)] [InlineData(6)] [InlineData(7)]
+    public void HalfOpenLashesCarryTheLoweredLidOverTheIris(int n)
+    {
+        // Lashes draw above the eyes; the iris is taller than the half-open opening, so its top must be under skin.
+        var lash = Art.Draw($"Women/Game{n}/game{n}_半睁眼睫毛")!.Texture;
+        var centre = FaceLayout.LashCentre[n - 1].Half;
+        var lid = FaceLayout.LashLidPoint[n - 1].Half;
+        var o = new SKPoint(centre.X + lid.X, centre.Y + lid.Y - 20);
+        foreach (var (dx, dy) in new[] { (0f, 60f), (-50f, 45f), (40f, 50f) })
+        {
+            int x = (int)(o.X + dx - centre.X + lash.Width / 2f), y = (int)(o.Y + dy - centre.Y + lash.Height / 2f);
+            Assert.True(lash.GetPixel32(x, y).A > 200, $"customer {n}: no lid at ({dx}, {dy}) above the opening centre");
+        }
+    }
 }

@@ -1,0 +1,85 @@
+using Salon.Engine.Graphics;
+using Salon.Engine.UI;
+using Salon.Game.UI;
+
+namespace Salon.Content.Tests.Shell;
+
+public class ClickGuardAndAlbumTests
+{
+    [Theory]
+    [InlineData(0.15f, 1)]
+    [InlineData(0.25f, 2)]
+    public void Two_game_buttons_tapped_close_together_act_once(float gap, int acted)
+    {
+        var game = new SalonFixture();
+        var a = game.Panel("IntroPanel").Child(1, 1);
+        var b = game.Panel("IntroPanel").Child(1, 6);
+        int clicks = 0;
+        a.GetComponent<UiButton>()!.OnClick.RemoveAllListeners();
+        b.GetComponent<UiButton>()!.OnClick.RemoveAllListeners();
+        a.GetComponent<UiButton>()!.OnClick.AddListener(() => clicks++);
+        b.GetComponent<UiButton>()!.OnClick.AddListener(() => clicks++);
+        game.Seconds(0.3f);
+        game.Tap(a);
+        game.Seconds(Math.Max(0, gap - 2 * SalonFixture.Dt));
+        game.Tap(b);
+        Assert.Equal(acted, clicks);
+    }
+
+    [Fact]
+    public void A_held_button_keeps_its_pressed_scale_until_release()
+    {
+        var game = new SalonFixture();
+        var album = game.Panel("IntroPanel").Child(1, 6);
+        var r = album.GetComponent<UiRect>()!.ScreenRect();
+        var c = new System.Numerics.Vector2(r.CenterX, r.CenterY);
+        game.Host.Pointer.Feed(true, c);
+        game.Seconds(0.5f);
+        Assert.Equal(0.9f, album.LocalScale.X, 3);
+        game.Host.Pointer.Feed(false, c);
+        game.Seconds(0.1f);
+        Assert.Equal(1f, album.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void The_album_lists_photos_newest_first_with_their_likes_and_a_placeholder_for_a_bad_one()
+    {
+        string Photo(byte shade)
+        {
+            var t = new Texture2D(75, 133);
+            for (int i = 0; i < t.Pixels.Length; i++) t.Pixels[i] = new Rgba32(shade, shade, shade, 255);
+            return Convert.ToBase64String(ImageCodec.EncodeJpeg(t));
+        }
+        var game = new SalonFixture(r =>
+        {
+            r.RemberPersonImage.AddRange(new[] { Photo(30), Photo(120), "not a photo", Photo(220) });
+            r.RemeberLikes.AddRange(new[] { 1000, 2000, 3000 });
+        });
+        Assert.True(game.Panel("IntroPanel").Child(1, 4).ActiveSelf);
+        game.Tap("IntroPanel", 1, 4);
+        game.Seconds(0.5f);
+        var content = game.Panel("PhotoAlbum").GetComponent<PhotoAlbum>()!.RoleContent!;
+        var cells = content.Children.Skip(1).ToList();
+        Assert.Equal(4, cells.Count);
+        Assert.Equal(new[] { "", "3000", "2000", "1000" }, cells.Select(c => c.Child(1, 0).GetComponent<UiText>()!.Text));
+        var shades = cells.Select(c => c.Child(0, 0).GetComponent<UiImage>()!.Sprite).ToList();
+        Assert.True(shades[0]!.Texture.GetPixel(30, 60).R > 0.7f);
+        Assert.Equal(PhotoAlbum.PlaceholderPath.Split('/').Last(), shades[1]?.Name ?? PhotoAlbum.PlaceholderPath.Split('/').Last());
+        Assert.True(shades[3]!.Texture.GetPixel(30, 60).R < 0.25f);
+        Assert.Contains(game.Host.Log.Lines, l => l.Contains("placeholder"));
+
+        int live = Texture2D.LiveCount;
+        game.Tap("PhotoAlbum", 0, 1);
+        game.Frames(2);
+        Assert.Null(game.Find("PhotoAlbum"));
+        Assert.True(Texture2D.LiveCount <= live - 3);
+    }
+
+    [Theory]
+    [InlineData(750, 1334, 300f / 750)]
+    [InlineData(1080, 1920, 300f / 1080)]
+    [InlineData(1536, 2048, 300f / 1536)]
+    [InlineData(1000, 1000, 400f / 1000)]
+    public void Photos_fit_a_300_by_400_box(int w, int h, float scale) =>
+        Assert.Equal(scale, PhotoAlbum.PhotoScale(w, h), 5);
+}
