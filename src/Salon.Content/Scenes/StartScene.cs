@@ -20,8 +20,10 @@ namespace Salon.Content.Scenes;
 /// </summary>
 public static class StartScene
 {
-    public const int BackgroundOrder = 0;
-    public const int PlayOrder = 10;
+    // The face's own layers sort at 1–6 and the prop and tool pieces at 7–8, all counted from the play
+    // canvas at 0; the backgrounds go below it and the panels above them.
+    public const int BackgroundOrder = -10;
+    public const int PlayOrder = 0;
     public const int PanelOrder = 20;
 
     public static void Build(GameHost host)

@@ -170,6 +170,23 @@ public class TemplateStructureTests
     }
 
     [Fact]
+    public void Every_clip_moves_parts_its_rig_has()
+    {
+        var missing = new List<string>();
+        foreach (var path in Templates.Paths)
+        foreach (var node in Templates.Build(path)!.SelfAndDescendants())
+        {
+            var clips = (node.GetComponent<SkeletonAnimation>()?.Data?.Clips ?? Array.Empty<AnimationClipData>())
+                .Concat(node.GetComponent<Animator>()?.Clips ?? Array.Empty<AnimationClipData>());
+            foreach (var clip in clips)
+            foreach (var track in clip.Tracks)
+                if ((track.Path == "" ? node : node.Find(track.Path)) is null)
+                    missing.Add($"{path}: {node.PathFromRoot()} '{clip.Name}' -> '{track.Path}'");
+        }
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+    }
+
+    [Fact]
     public void Every_ui_node_is_centred_on_its_parent()
     {
         // the game parents live under the persistent manager, outside any canvas

@@ -54,6 +54,8 @@ public class WomenDressingTests
         var shine = new[] { women.Child(0, 0, 2, 1), women.Child(1, 0, 1, 1), women.Child(2, 0, 1, 1) };
         Assert.All(shine, s => Assert.Equal(overlay, s.GetComponent<UiImage>()!.Sprite!.Name));
         Assert.Equal($"Role{n}妆后", SpriteName(women, 0, 0, 1, 4));
+        // loaded through the bridge, so the end of the visit frees them
+        Assert.Contains(women.Child(2, 0).GetComponent<UiImage>()!.Sprite!, Salon.Game.UI.UiBridge.AllLoadSprite);
         // shine containers go back to (−5, 495) for everybody but customer 1, whose overlay is scaled up instead
         var container = women.Child(2, 0, 1);
         Assert.Equal(new Vector3(-5, 495, 0), container.LocalPosition);

@@ -55,11 +55,12 @@ internal static class ToolPieces
 
     public static void Mist(SKCanvas c)
     {
+        SoftOval(c, P(0, 0), 110, 90, Alpha(SKColors.White, 0.55f), 0.3f);
         var rnd = new Random(5);
         for (int i = 0; i < 40; i++)
         {
             double a = rnd.NextDouble() * Math.PI * 2, d = Math.Sqrt(rnd.NextDouble()) * 100;
-            SoftOval(c, P((float)(Math.Cos(a) * d), (float)(Math.Sin(a) * d)), 9, 9, Alpha(new SKColor(0xD6, 0xF1, 0xFF), 0.7f), 0.3f);
+            SoftOval(c, P((float)(Math.Cos(a) * d), (float)(Math.Sin(a) * d)), 10, 10, Alpha(new SKColor(0xA8, 0xDC, 0xFF), 0.95f), 0.4f);
         }
     }
 

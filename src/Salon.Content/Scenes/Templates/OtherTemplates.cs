@@ -110,7 +110,7 @@ public sealed class OtherTemplates : ITemplateFamily
         var root = TemplateKit.Root("剪指甲");
         kit.Image(root, "Finish");
         kit.Image(root, "Temp");
-        kit.Image(root, "Mark", SceneArtFamily.Tools + "ClipMark");
+        kit.Image(root, "Mark", SceneArtFamily.Tools + "ClipMark", 0, -60); // the clip line of toes 2–4
         return root;
     }
 }

@@ -45,14 +45,18 @@ internal static class SceneClips
     {
         var gunk = kit.Image(root, "Gunk", SceneArtFamily.Women + "Pus");
         TemplateKit.Scale(gunk.Node, 0.9f, 0.6f);
+        // shown by the clips only: a copy that is given no animation stays invisible
+        gunk.Node.SetActive(false);
     }
 
     /// <summary>"a1" the gunk is smeared along the lid; "a2" it is wiped away.</summary>
     public static SkeletonData Gunk() => new("gunk",
         new AnimationClipData("a1", 0.8f)
+            .Show("Gunk", (0f, true))
             .Scale("Gunk", (0f, V(0.9f, 0.6f)), (0.4f, V(1.3f, 0.45f)), (0.8f, V(0.9f, 0.35f)))
             .Move("Gunk", (0f, V(0, 0)), (0.8f, V(8, -2))),
         new AnimationClipData("a2", 0.8f)
+            .Show("Gunk", (0f, true), (0.8f, false))
             .Move("Gunk", (0f, V(8, -2)), (0.8f, V(30, -12)))
             .Fade("Gunk", (0f, 1f), (0.8f, 0f)));
 

@@ -16,12 +16,15 @@ internal static class ToolClips
 
     // ---- the tool node's animator: the tip pushes in (scale towards the tip at the node's origin)
 
-    public static AnimationClipData Poke() => new AnimationClipData("Poke", 0.5f) { Loop = true }
-        .Scale("", (0f, V(1, 1)), (0.15f, V(0.9f, 0.9f)), (0.3f, V(1, 1)), (0.5f, V(1, 1)))
+    // Played once and left to rest at scale 1, so switching the animator off never leaves the tool shrunk.
+    public static AnimationClipData Poke() => new AnimationClipData("Poke", 1.2f)
+        .Scale("", (0f, V(1, 1)), (0.15f, V(0.9f, 0.9f)), (0.3f, V(1, 1)), (0.55f, V(0.9f, 0.9f)), (0.7f, V(1, 1)),
+            (0.95f, V(0.9f, 0.9f)), (1.1f, V(1, 1)))
         .Scale("LoadingPmgressbar", (0f, V(1, 1)), (0.15f, V(1.12f, 1.12f)), (0.3f, V(1, 1)));
 
-    public static AnimationClipData Scrape() => new AnimationClipData("Scrape", 0.6f) { Loop = true }
-        .Scale("", (0f, V(1, 1)), (0.15f, V(1.05f, 0.9f)), (0.3f, V(0.95f, 0.96f)), (0.45f, V(1.05f, 0.9f)), (0.6f, V(1, 1)));
+    public static AnimationClipData Scrape() => new AnimationClipData("Scrape", 1.2f)
+        .Scale("", (0f, V(1, 1)), (0.15f, V(1.05f, 0.9f)), (0.3f, V(0.95f, 0.96f)), (0.45f, V(1.05f, 0.9f)), (0.6f, V(1, 1)),
+            (0.75f, V(1.05f, 0.9f)), (0.9f, V(0.95f, 0.96f)), (1.05f, V(1.05f, 0.9f)), (1.2f, V(1, 1)));
 
     public static AnimationClipData EyelidStickers() => new AnimationClipData("EyelidStickers", 0.8f)
         .Scale("", (0f, V(1, 1)), (0.3f, V(0.92f, 0.92f)), (0.6f, V(1, 1)))
@@ -69,9 +72,10 @@ internal static class ToolClips
             // spray: the cap comes off, a puff of mist, the cap goes back on
             new AnimationClipData("pen", 1f).Show("Bottle", (0f, true)).Show("Cap", (0f, true)).Show("Dropper", (0f, false))
                 .Move("Cap", (0f, V(31, 640)), (0.6f, V(300, 900)), (1f, V(420, 700))).Fade("Cap", (0.6f, 1f), (1f, 0f)),
-            new AnimationClipData("pen2", 1.2f).Show("Bottle", (0f, true)).Show("Mist", (0f, true), (1.2f, false))
+            new AnimationClipData("pen2", 1.2f).Show("Bottle", (0f, true)).Show("Cap", (0f, false)).Show("Mist", (0f, true), (1.2f, false))
                 .Scale("Bottle", (0f, V(-2, 2)), (0.2f, V(-2, 1.9f)), (0.4f, V(-2, 2)))
-                .Scale("Mist", (0f, V(0.6f, 0.6f)), (1f, V(2.4f, 2.4f))).Fade("Mist", (0f, 0.9f), (1.2f, 0f)),
+                .Move("Mist", (0f, V(-140, 606)), (1f, V(-260, 640)))
+                .Scale("Mist", (0f, V(1f, 1f)), (1f, V(3.4f, 3.4f))).Fade("Mist", (0f, 1f), (0.6f, 0.9f), (1.2f, 0f)),
             new AnimationClipData("pen3", 1f).Show("Bottle", (0f, true)).Show("Cap", (0f, true))
                 .Move("Cap", (0f, V(420, 700)), (0.6f, V(31, 640))).Fade("Cap", (0f, 0f), (0.3f, 1f)));
         foreach (var (suffix, tip, tint) in new[] { ("", V(-44, 1555), new Color(0.75f, 0.9f, 1f)), ("2", V(68, 1504), new Color(0.85f, 1f, 0.88f)) })

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Salon.Engine.Core;
-using Salon.Engine.Graphics;
 using Salon.Engine.UI;
 using Salon.Game.Data;
+using Salon.Game.UI;
 
 namespace Salon.Content.Scenes.Templates;
 
@@ -88,10 +88,13 @@ public sealed class WomenDresser : Behaviour
 
     private UiImage Image(params int[] path) => Node.Child(path).GetComponent<UiImage>()!;
 
-    /// <summary>Puts a loaded picture in at native size; a missing one leaves the image as it was (the loader logs it).</summary>
-    private void Show(UiImage image, string folder, string name)
+    /// <summary>
+    /// Puts a picture in at native size, loaded through the bridge so the visit's teardown frees it; a missing
+    /// one leaves the image as it was (the loader logs it).
+    /// </summary>
+    private static void Show(UiImage image, string folder, string name)
     {
-        var sprite = Host.Resources.Load<Sprite>(folder + name);
+        var sprite = UiBridge.ResouceLoad(folder, name);
         if (sprite is null) return;
         image.Sprite = sprite;
         image.SetNativeSize();

@@ -1,0 +1,41 @@
+using Salon.Content.Scenes;
+using Salon.Engine.Core;
+using Salon.Engine.Rendering;
+using Salon.Engine.UI;
+
+namespace Salon.Content.Tests.Templates;
+
+/// <summary>The pieces in the real start scene: backgrounds, face, its highest layer, props, tool, panels, bottom to top.</summary>
+[Collection("statics")]
+public class PlaySceneLayeringTests
+{
+    [Fact]
+    public void Backgrounds_face_layers_props_tool_and_panels_stack_in_that_order()
+    {
+        var host = TemplateLayoutTests.NewHost();
+        StartScene.Build(host);
+        var womenRoot = host.World.FindNode("WomenRoot")!;
+        var women = host.Instantiate(host.Resources.Load<Node>("UIPanel/Women")!, womenRoot);
+        var pen = host.Instantiate(host.Resources.Load<Node>("UIPanel/Pen")!, womenRoot);
+        var props = host.Instantiate(host.Resources.Load<Node>("UIPanel/PenAnimation")!, womenRoot);
+        props.Child(0).SetActive(true);
+        // a mud-mask slot as the closed face makes it: sorting order 6 under the mask holder
+        var mud = host.Instantiate(host.Resources.Load<Node>("other/Creatprf")!, women.Child(0, 0, 1, 3));
+        var layer = mud.Child(0).GetComponent<Canvas>()!;
+        layer.Enabled = true;
+        layer.SortingOrder = 6;
+        mud.Child(0).GetComponent<UiImage>()!.Enabled = true;
+        host.RunFrames(2);
+
+        var order = DrawOrder.Of(host.World);
+        int At(Node n) => order.IndexOf(n);
+        int background = At(host.World.FindNode("BackGround")!);
+        int face = At(women.Child(2, 0));
+        int mask = At(mud.Child(0));
+        int bowl = At(props.Child(0, 0));
+        int tool = At(pen.Child(0));
+        int panels = At(host.World.FindNode("StartBlackImage")!);
+        Assert.True(background < face && face < mask && mask < bowl && bowl < tool && tool < panels,
+            $"background {background}, face {face}, order-6 layer {mask}, props {bowl}, tool {tool}, panels {panels}");
+    }
+}
