@@ -31,18 +31,18 @@ internal static class PhotoAlbumTemplate
         contentRect.Pivot = new Vector2(0.5f, 1f);
         var grid = content.AddComponent<UiGridLayout>();
         grid.Columns = 2;
-        grid.CellSize = new Vector2(350, 660);
+        grid.CellSize = new Vector2(350, 730);
         grid.FitContent = true;
         scroll.AddComponent<UiScrollView>().Content = contentRect;
 
-        var cell = Group(content, "Cell", 0, 0, 350, 660);
-        var frame = Image(cell, "Frame", "UI/Frame/Photo", 0, 30, new Vector2(340, 600));
+        var cell = Group(content, "Cell", 0, 0, 350, 730);
+        var frame = Image(cell, "Frame", "UI/Frame/Photo", 0, 30, new Vector2(340, 640));
         frame.RaycastTarget = false;
-        var photo = Image(frame.Node, "Photo", null, 0, 16, new Vector2(300, 533), Color.White);
+        var photo = Image(frame.Node, "Photo", null, 0, 26, new Vector2(300, 533), Color.White);
         photo.RaycastTarget = false;
-        var likes = Group(cell, "Likes", 30, -296, 200, 50);
-        Label(likes, "LikesText", "", 34, 20, 0, 160, Palette.Rose, TextAlignment.MiddleLeft);
-        Image(likes, "Heart", "UI/Icon/Heart", -70, 0, new Vector2(44, 44)).RaycastTarget = false;
+        var likes = Group(cell, "Likes", 0, -322, 240, 56);
+        Label(likes, "LikesText", "", 36, 34, 0, 170, Palette.Rose, TextAlignment.MiddleLeft);
+        Image(likes, "Heart", "UI/Icon/Heart", -84, 0, new Vector2(48, 48)).RaycastTarget = false;
         cell.SetActive(false);
 
         var album = panel.AddComponent<PhotoAlbum>();
