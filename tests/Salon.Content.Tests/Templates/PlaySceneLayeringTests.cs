@@ -30,7 +30,7 @@ public class PlaySceneLayeringTests
         var order = DrawOrder.Of(host.World);
         int At(Node n) => order.IndexOf(n);
         int background = At(host.World.FindNode("BackGround")!);
-        int face = At(women.Child(2, 0));
+        int face = At(women.Child(0, 0));
         int mask = At(mud.Child(0));
         int bowl = At(props.Child(0, 0));
         int tool = At(pen.Child(0));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salon.Content.Art.DressKit;
 using Salon.Engine.Core;
 using Salon.Engine.UI;
 using Salon.Game.Data;
@@ -84,6 +85,24 @@ public sealed class WomenDresser : Behaviour
         }
 
         if (Node.GetComponentInParent<CanvasScaler>() is { } scaler) scaler.MatchWidthOrHeight = 0f;
+        Welcome(n);
+    }
+
+    /// <summary>
+    /// How the customer first sits down, until the visit's own steps take over: her usual hair at its set-up
+    /// place, and resting with her eyes closed (the closed face's picture) rather than three faces at once.
+    /// The set-up step puts the same hair there, and the eye states switch the faces when they run.
+    /// </summary>
+    private void Welcome(int n)
+    {
+        var hair = Image(4, 3);
+        string name = DressLayout.NormalHair(n);
+        Show(hair, "Women/Hair/", name);
+        var at = DressLayout.Hair(name);
+        hair.Node.LocalPosition = at.Position;
+        hair.Node.LocalScale = at.Scale;
+        foreach (var face in new[] { Node.Child(1), Node.Child(2) })
+            foreach (var child in face.Children) child.SetActive(false);
     }
 
     private UiImage Image(params int[] path) => Node.Child(path).GetComponent<UiImage>()!;
