@@ -40,15 +40,8 @@ internal static class RewardPanelTemplates
         var tiny = Group(card.Node, "Tiny", -220, 330, 150, 150);
         var tinyHolder = Group(tiny, "Holder", 0, 0, 150, 150);
         Image(tinyHolder, "RoleTinyImage", null, 0, 0, new Vector2(120, 120), Color.Clear);
-        var photo = Group(card.Node, "Photo", 0, 40, 360, 560);
-        var photoFrame = Image(photo, "Frame", "UI/Frame/Photo", 0, 0, new Vector2(330, 533));
-        Image(photoFrame.Node, "FinishRoleImage", null, 0, 14, new Vector2(300, 516), Color.White);
-        var likes = Group(card.Node, "Likes", 0, -300, 600, 80);
-        for (int i = 0; i < 4; i++) Image(likes, "Star" + i, "UI/Icon/Star", -260 + i * 46, 0, new Vector2(40, 40));
-        Label(likes, "LikesText", "0 Likes", 44, 60, 0, 360, Palette.Rose);
-        var fb = Group(finish, "Buttons", 0, -540, 750, 250);
-        Pill(fb, "GetRewards", "UI/Button/Video", -170, 0, "x3");
-        Pill(fb, "NoThanks", "UI/Button/Pill", 170, 0, "OK");
+        PhotoAndLikes(card.Node, "FinishRoleImage");
+        var fb = CollectButtons(finish);
         Portrait(fb, -300, 160);
         Coins(fb, 300, 160);
 
@@ -66,15 +59,8 @@ internal static class RewardPanelTemplates
         Counter(finish, 0, 560);
         var card = Image(finish, "Card", "UI/Frame/Panel", 0, 60);
         Group(card.Node, "Spare", 0, 0, 10, 10);
-        var photo = Group(card.Node, "Photo", 0, 40, 360, 560);
-        var frame = Image(photo, "Frame", "UI/Frame/Photo", 0, 0, new Vector2(330, 533));
-        Image(frame.Node, "ShowFoot", null, 0, 14, new Vector2(300, 516), Color.White);
-        var likes = Group(card.Node, "Likes", 0, -300, 600, 80);
-        for (int i = 0; i < 4; i++) Image(likes, "Star" + i, "UI/Icon/Star", -260 + i * 46, 0, new Vector2(40, 40));
-        Label(likes, "LikesText", "0 Likes", 44, 60, 0, 360, Palette.Rose);
-        var buttons = Group(finish, "Buttons", 0, -540, 750, 250);
-        Pill(buttons, "GetRewards", "UI/Button/Video", -170, 0, "x3");
-        Pill(buttons, "NoThanks", "UI/Button/Pill", 170, 0, "OK");
+        PhotoAndLikes(card.Node, "ShowFoot");
+        var buttons = CollectButtons(finish);
         var coins = Group(buttons, "Coins", 0, 160, 200, 90);
         Image(coins, "GetRewardsGoldsImage", "UI/Icon/Coin", -40, 0, new Vector2(80, 80));
         Label(coins, "GetRewardsGoldsNumber", "+100", 40, 50, 0, 160, Palette.Gold);
@@ -106,6 +92,26 @@ internal static class RewardPanelTemplates
         PanelParts.Flash(panel);
         panel.AddComponent<Salon.Game.Pedicure.PedicureUIPanel>();
         return panel;
+    }
+
+    /// <summary>Two children of the card: the framed photo (its 0/0 the picture) and the likes row (its child 4 the text).</summary>
+    private static void PhotoAndLikes(Node card, string photoName)
+    {
+        var photo = Group(card, "Photo", 0, 40, 360, 560);
+        var frame = Image(photo, "Frame", "UI/Frame/Photo", 0, 0, new Vector2(330, 533));
+        Image(frame.Node, photoName, null, 0, 14, new Vector2(300, 516), Color.White);
+        var likes = Group(card, "Likes", 0, -300, 600, 80);
+        for (int i = 0; i < 4; i++) Image(likes, "Star" + i, "UI/Icon/Star", -260 + i * 46, 0, new Vector2(40, 40));
+        Label(likes, "LikesText", "0 Likes", 44, 60, 0, 360, Palette.Rose);
+    }
+
+    /// <summary>The collect row: 0 with a video, 1 without.</summary>
+    private static Node CollectButtons(Node page)
+    {
+        var buttons = Group(page, "Buttons", 0, -540, 750, 250);
+        Pill(buttons, "GetRewards", "UI/Button/Video", -170, 0, "x3");
+        Pill(buttons, "NoThanks", "UI/Button/Pill", 170, 0, "OK");
+        return buttons;
     }
 
     private static void Counter(Node parent, float x, float y)
