@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salon.Engine.Core;
 using Salon.Engine.Graphics;
 using Salon.Engine.Rendering;
 using Salon.Engine.Text;
@@ -12,10 +13,11 @@ namespace Salon.Engine.UI;
 /// </summary>
 public sealed class UiText : UiGraphic
 {
-    private Texture2D? _texture;
-    private TextStyle _builtStyle;
-    private string? _builtText;
-    private StrokeFont? _builtFont;
+    // the baked label belongs to this component alone: a clone bakes its own
+    [NotCloned] private Texture2D? _texture;
+    [NotCloned] private TextStyle _builtStyle;
+    [NotCloned] private string? _builtText;
+    [NotCloned] private StrokeFont? _builtFont;
 
     public UiText() { RaycastTarget = false; }
 
@@ -89,7 +91,7 @@ public sealed class UiText : UiGraphic
     {
         var style = CurrentStyle();
         var text = Text ?? "";
-        if (_builtText == text && _builtStyle == style && _builtFont == Font && (_texture is not null || text.Length == 0)) return;
+        if (_builtText == text && _builtStyle == style && _builtFont == Font && (_texture is { IsDisposed: false } || text.Length == 0)) return;
         FreeTexture();
         _builtText = text;
         _builtStyle = style;

@@ -90,6 +90,20 @@ public class UiDrawTests
         Assert.True(tex.IsDisposed);
     }
 
+    [Fact]
+    public void A_cloned_label_bakes_its_own_texture_and_outlives_its_source()
+    {
+        var s = new UiScene();
+        var label = UiFactory.CreateText(s.Root, "L", "Hello", 40);
+        label.EnsureTexture();
+        var copy = s.Host.Instantiate(label.Node, s.Root).GetComponent<UiText>()!;
+        copy.EnsureTexture();
+        Assert.NotSame(label.Texture, copy.Texture);
+        EngineObject.Destroy(label.Node);
+        s.Host.RunFrame(1 / 60f);
+        Assert.False(copy.Texture!.IsDisposed);
+    }
+
     /// <summary>Renders a small menu screen to a PNG next to the test binaries, to look at.</summary>
     [Fact]
     public void Renders_a_menu_screen()
