@@ -57,6 +57,10 @@ public sealed class ParentalGate : Behaviour
         ring.FillAmount = 0;
         gate._ring = ring;
         gate.HoldButton = UiFactory.CreateButton(card.Node, "Hold", art.LockButton(300), new Vector2(300), new Vector2(0, -10));
+        // the instruction a grown-up reads; a pre-reader sees only a lock
+        var ink = new Salon.Engine.Graphics.Color(0.45f, 0.2f, 0.5f, 1f);
+        UiFactory.CreateText(card.Node, "Title", "Ask a grown-up", 42, new Vector2(420, 60), new Vector2(-16, 186), ink);
+        UiFactory.CreateText(card.Node, "Instruction", "Hold the lock for 3 seconds", 30, new Vector2(500, 48), new Vector2(0, -232), ink);
         close.Node.SetAsLastSibling();
         Showing = gate;
     }
