@@ -112,6 +112,8 @@ public sealed class CelebrationVideo : Behaviour
         }
 
         var star = UiFactory.CreateImage(card.Node, "Star", art.Star(320), position: new Vector2(0, 60));
+        UiFactory.CreateText(card.Node, "Cheer", "Well done!", 52, new Vector2(400, 70), new Vector2(-16, 262),
+            new Salon.Engine.Graphics.Color(0.85f, 0.3f, 0.55f, 1f)).RaycastTarget = false;
         star.RaycastTarget = false;
         video._star = star.Node;
 
