@@ -1,40 +1,14 @@
-using FrameWork;
-using Salon.Engine.Core;
-using Salon.Engine.UI;
 using Salon.Game.Sound;
 using Salon.Game.UI;
 
 namespace Salon.Game.Makeover;
 
-/// <summary>
-/// The panel over a makeover. For now it carries the way home: empty the message handlers, mark the loading
-/// screen's direction as back to the menu, stop the effects and show the loading screen.
-/// </summary>
-public class GamePanel : Singleton<GamePanel>, IMessage
+/// <summary>The panel over a makeover. For now it carries the way home, which also stops the effects.</summary>
+public class GamePanel : PlayPanel<GamePanel>
 {
-    public UiButton? Home;
-
-    protected override void Awake()
+    protected override void PrepareReturn()
     {
-        Home = Node.TryChild(0, 0)?.GetComponent<UiButton>();
-        Home?.OnClick.AddListener(GoHome);
-    }
-
-    protected override void Start() => cmessage_center.Instance?.Add_handle(this);
-
-    protected override void OnDestroy()
-    {
-        if (cmessage_center.Exists) cmessage_center.Instance?.Remove_handle(this);
-    }
-
-    public void message(s_message m) { }
-
-    private void GoHome()
-    {
-        AudioManager.Instance?.ClickButtonMusic();
-        if (cmessage_center.Exists) cmessage_center.Instance?.Remove_allhandle();
         LoadingPanel.TurnToGaming = false;
         AudioManager.Instance?.StopAllEffectMusic();
-        NewUIPanleManager.ShowPanel(PanelName.LoadingPanel);
     }
 }
