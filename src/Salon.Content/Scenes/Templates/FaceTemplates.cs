@@ -1,6 +1,7 @@
 using Salon.Content.Art.Templates;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
+using Salon.Game.Makeover;
 
 namespace Salon.Content.Scenes.Templates;
 
@@ -29,6 +30,7 @@ internal static class FaceTemplates
         var glass = kit.Image(face, "Glass", x: 0, y: 1118);
         var hint = kit.Image(glass.Node, "TapHint", SceneArtFamily.Women + "TapHint");
         hint.Node.SetActive(false);
+        face.AddComponent<OpenEye>().yanshi = SceneClips.Gunk();
         return face;
     }
 
@@ -44,6 +46,7 @@ internal static class FaceTemplates
         Layers(face);
         Eyes(kit, face, stickerTargets: true);
         Lashes(kit, face, dropTargets: false);
+        face.AddComponent<HalfOpenEye>();
         return face;
     }
 
@@ -80,6 +83,7 @@ internal static class FaceTemplates
 
         Layers(face);
         Lashes(kit, face, dropTargets: true);
+        face.AddComponent<CloseEye>();
         return face;
     }
 
