@@ -1,6 +1,6 @@
 namespace Salon.Game.Makeover;
 
-/// <summary>The three eye states of the face; each has its own complete face under the face root.</summary>
+/// <summary>The three eye states of the face root's faces.</summary>
 public enum EyeStyle
 {
     OpenEye = 0,
