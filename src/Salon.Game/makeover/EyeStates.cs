@@ -4,7 +4,9 @@ namespace Salon.Game.Makeover;
 
 /// <summary>
 /// Shows exactly one of the three faces of a face root (children 0 closed, 1 half-open, 2 open) by switching
-/// their children. Glasses once taken off stay off, and the men never show an "Eyelash" child.
+/// their children. The men never show an "Eyelash" child. The glasses (open-face child 5) are left as
+/// they are: worn, they stay on through a blink (on the open face's node, they draw over whichever face
+/// shows); taken off, they stay off.
 /// </summary>
 public static class EyeStates
 {
@@ -18,9 +20,8 @@ public static class EyeStates
             for (int i = 0; i < open.ChildCount; i++)
             {
                 var child = open.GetChild(i);
-                if (style != EyeStyle.OpenEye) child.SetActive(false);
-                else if (i == GlassChild && !child.ActiveSelf) continue;
-                else child.SetActive(!(man && child.Name == EyelashName));
+                if (i == GlassChild) continue;
+                child.SetActive(style == EyeStyle.OpenEye && !(man && child.Name == EyelashName));
             }
         Switch(faceRoot.TryChild(1), style == EyeStyle.HalfOpenEye, man);
         Switch(faceRoot.TryChild(0), style == EyeStyle.CloseEye, man);
