@@ -25,7 +25,7 @@ public sealed class SalonFixture
             ScreenWidth = width,
             ScreenHeight = height,
             Settings = new Dictionary<string, string> { ["contentServer"] = "https://pages.example" },
-        });
+        }).MakeCurrent();
         Host.SetService<IBrowserLauncher>(Browser);
         ContentPack.Register(Host);
         if (prepareRecord is not null)
