@@ -47,14 +47,20 @@ public sealed class WhiteMask : Behaviour
         _clipped = made;
         _white = white;
         pupilImage.Sprite = made;
-        if (UiBridge.Exists) UiBridge.Instance?.AddCreatTexure(made.Texture);
+        Bridge()?.AddCreatTexure(made.Texture);
         _pupilTransform = pupil.TransformVersion;
     }
+
+    /// <summary>
+    /// The visit's bridge keeps the clipped pictures for the teardown to free: a mask on a face that never
+    /// shows is never woken, so its own clean-up would not run. Found, never created (tests have none).
+    /// </summary>
+    private UiBridge? Bridge() => Node.World?.FindFirst<UiBridge>(includeInactive: true);
 
     private void Free()
     {
         if (_clipped is null) return;
-        if (UiBridge.Exists) UiBridge.Instance?.AllCreatTexture.Remove(_clipped.Texture);
+        Bridge()?.AllCreatTexture.Remove(_clipped.Texture);
         _clipped.Texture.Dispose();
         _clipped = null;
     }
