@@ -99,14 +99,14 @@ public class ControlAllDrag : Singleton<ControlAllDrag>, IPointerDownHandler, ID
     public void OnPointerDown(PointerEventData data)
     {
         var slot = CurDrawSlot;
-        if (!slot || !CanDoes || !TryToolTipScreenPoint(out var tip)) return;
+        if (!slot || !CanDoes || PenTouch.OverlayUp || !TryToolTipScreenPoint(out var tip)) return;
         BeginStroke(slot!, tip);
     }
 
     public void OnDrag(PointerEventData data)
     {
         var slot = CurDrawSlot;
-        if (!slot || !CanDoes || !TryToolTipScreenPoint(out var tip)) return;
+        if (!slot || !CanDoes || PenTouch.OverlayUp || !TryToolTipScreenPoint(out var tip)) return;
         // A slot handed the strokes in the middle of a press (a left side chaining to its right twin)
         // starts its stroke here, not from wherever an earlier stroke of it ended.
         if (!slot!.canDraw)

@@ -65,7 +65,7 @@ public partial class DrawSlot : Behaviour, IMessage
         if (ReferenceEquals(ControlAllDrag.CurDrawSlot, this)) ControlAllDrag.CurDrawSlot = null;
     }
 
-    protected internal override void OnCloned(Component source, CloneMap map)
+    protected override void OnCloned(Component source, CloneMap map)
     {
         // pixels copied for the clone are the visit's to free, like the ones the slot makes itself
         foreach (var t in map.CopiedTextures)
@@ -103,6 +103,7 @@ public partial class DrawSlot : Behaviour, IMessage
         image.Sprite = new Sprite(tex, new RectInt(0, 0, w, h), Vector2.Zero, 100f, tex.Name);
         image.Color = Color.White;
         image.SetNativeSize();
+        image.RaycastTarget = false; // a paint layer must never take the press from the stroke receiver
         width = (int)image.Rect.Size.X;
         height = (int)image.Rect.Size.Y;
 
