@@ -100,8 +100,8 @@ public partial class WomenMakeUps : Singleton<WomenMakeUps>, IMessage
         cmessage_center.Instance?.Add_handle(this);
         _registered = true;
         var data = GameDate.Instance;
-        roleLevelExcelArray = data.roleLevelExcelArray;
-        tinyWequenceExcelArray = data.tinyWequenceExcelArray;
+        roleLevelExcelArray = data.LoadTable<RoleLevelExcelArray>(GameDate.RoleLevelPath);
+        tinyWequenceExcelArray = data.LoadTable<TinyWequenceExcelArray>(GameDate.TinyGamePath);
         FreshAllNeedDoesList();
         if (AllNeedDoesMessage.Count > 0) Send(AllNeedDoesMessage[0]);
         else Host.Log.Error("WomenMakeUps: the first stage has no steps; the makeover cannot start");
@@ -149,14 +149,16 @@ public partial class WomenMakeUps : Singleton<WomenMakeUps>, IMessage
         AllNeedDoesMessage.Clear();
         var data = GameDate.Instance;
         int role = data.date.chooseRoleId;
-        var roles = roleLevelExcelArray ?? data.roleLevelExcelArray;
+        var roles = roleLevelExcelArray ??= data.roleLevelExcelArray;
+        var tiny = tinyWequenceExcelArray ??= data.tinyWequenceExcelArray;
         NeedIcons = roles.NeedDoes(role);
         roleLevelExcel = roles.Levels(role);
         bool first = IsFristFreshList;
         IsFristFreshList = false;
         if (first && FindEyeBrow(4)) OpenEye?.TryChild(0, 1, 0, 0)?.SetActive(true);
-        var steps = ConfigSteps.BuildMakeoverList(data, role, data.date.stageNum, first, Host.Log);
-        if (steps is not null) AllNeedDoesMessage.AddRange(steps);
+        if (ConfigSteps.TryBuildMakeoverList(roles, tiny, role, data.date.stageNum, first, out var steps, out var error))
+            AllNeedDoesMessage.AddRange(steps);
+        else ConfigSteps.ReportOnce(Host.Log, error!);
     }
 
     /// <summary>True when any stage of the customer lists mini-game <paramref name="needMessage"/>.</summary>

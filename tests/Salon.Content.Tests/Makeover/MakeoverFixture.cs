@@ -1,5 +1,5 @@
 using FrameWork;
-using Salon.Content.Tests.Shell;
+using Salon.Testing;
 using Salon.Engine.Core;
 using Salon.Game.Data;
 using Salon.Game.Makeover;
