@@ -35,6 +35,7 @@ public class CloseEye : EyeFace<CloseEye>
         DrawFoundation = Face?.TryChild(1);
         Foundation = Face?.TryChild(2);
         ShineWith = FaceAssembly.ImageAt(Foundation, 1);
+        NoseTwin = Foundation?.TryChild(0, 0);
         Left = Node.TryChild(1);
         Right = Node.TryChild(2);
         Eyelash = Node.TryChild(3);

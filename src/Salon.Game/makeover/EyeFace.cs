@@ -45,6 +45,17 @@ public abstract class EyeFace<T> : Singleton<T>, IMessage where T : Behaviour, n
 
     protected override void OnDestroy() => Unregister();
 
+    /// <summary>This face's copy of the open face's nose, which it follows every frame; null on the open face.</summary>
+    protected Node? NoseTwin;
+    private Node? _openNose;
+
+    protected override void LateUpdate()
+    {
+        if (NoseTwin is null) return;
+        _openNose ??= Node.Parent?.TryChild(2, 0, 1, 0);
+        NoseMirror.Follow(_openNose, NoseTwin);
+    }
+
     public void message(s_message m)
     {
         if (IsDestroyed || !Node.ActiveInHierarchy) return;

@@ -29,6 +29,7 @@ public class HalfOpenEye : EyeFace<HalfOpenEye>
         Right = Node.TryChild(2);
         Eye = Node.TryChild(3);
         Eyelash = Node.TryChild(4);
+        NoseTwin = Foundation?.TryChild(0);
         FaceAssembly.AcneScars(Acne, groups: 2, scarChild: 6, n);
         FaceAssembly.Overlays(Host, ShineWith, n, closedFace: false);
         FaceAssembly.Eyes(Eye, n, open: false);

@@ -44,3 +44,19 @@ public class FaceShots
         return rig.Png();
     }
 }
+
+[Collection("statics")]
+public class FaceDiffShot
+{
+    [Fact]
+    public void WritesDiffWhenAsked()
+    {
+        var dir = Environment.GetEnvironmentVariable("FACE_SHOT_DIR");
+        if (string.IsNullOrEmpty(dir)) return;
+        var rig = new FaceRig(5, new Vector2(0, -702), 0.6806266f);
+        rig.Show(EyeStyle.OpenEye); rig.Host.RunFrame(0.01f);
+        File.WriteAllBytes(Path.Combine(dir, "c5-open.png"), rig.Png());
+        rig.Show(EyeStyle.HalfOpenEye); rig.Host.RunFrame(0.01f);
+        File.WriteAllBytes(Path.Combine(dir, "c5-half.png"), rig.Png());
+    }
+}

@@ -41,7 +41,7 @@ internal static class FaceTemplates
         var image = FaceImage(kit, face);
         Acne(kit, image.Node, groups: 2, withPus: true);
         var flawArea = kit.Image(image.Node, "Foundation", x: -5, y: 495);
-        Nose(kit, flawArea.Node); // unused on this face, kept so the indices match the open face
+        Nose(kit, flawArea.Node); // follows the open face's nose
         kit.Image(flawArea.Node, "ShineWith");
         Layers(face);
         Eyes(kit, face, stickerTargets: true);
@@ -52,7 +52,7 @@ internal static class FaceTemplates
 
     /// <summary>
     /// Child 0: the closed face. Face image: 0 pimples, 1 flaw area (foundation areas 0–2, mask holder 3,
-    /// after-make-up image 4), 2 shine container (its child 1 the shine image). Then Left, Right, Eyelash.
+    /// after-make-up image 4), 2 shine container (its child 0 holds the nose, its child 1 is the shine image). Then Left, Right, Eyelash.
     /// </summary>
     public static Node Closed(TemplateKit kit, Node root)
     {
@@ -78,7 +78,8 @@ internal static class FaceTemplates
         after.Color = Color.White.WithAlpha(0);
 
         var shineHolder = TemplateKit.Holder(image.Node, "Foundation", -5, 495);
-        TemplateKit.Holder(shineHolder, "Base");
+        var noseBase = TemplateKit.Holder(shineHolder, "Base");
+        Nose(kit, noseBase); // follows the open face's nose, so the nose stays the same through a blink
         kit.Image(shineHolder, "ShineWith");
 
         Layers(face);
