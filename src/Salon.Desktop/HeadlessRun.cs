@@ -4,12 +4,12 @@ using Salon.Desktop.Scripting;
 using Salon.Engine;
 using Salon.Engine.Diagnostics;
 using Salon.Engine.Input;
-using Salon.Engine.Rendering;
+using Salon.Engine.Capture;
 using Salon.Engine.Time;
 
 namespace Salon.Desktop;
 
-/// <summary>A run without a window: CPU renderer, a manual clock advanced 1/fps per frame, no audio device.</summary>
+/// <summary>A run without a window: CPU renderer drawing on request, a manual clock advanced 1/fps per frame, no audio device.</summary>
 public sealed class HeadlessRun
 {
     /// <summary>Frames a headless run without --frames or --script plays (one second at 60 fps).</summary>
@@ -33,7 +33,8 @@ public sealed class HeadlessRun
     {
         var host = GameBoot.Create(_options, _log, new ManualRealClock());
         Host = host;
-        using var renderer = new CpuRenderer(host.Screen.Width, host.Screen.Height);
+        // Pixels are built only for the pictures asked for: a shot, the screenshot, the game's own capture.
+        using var renderer = new OnDemandRenderer(host.Screen.Width, host.Screen.Height);
         host.Renderer = renderer;
         GameBoot.BuildStartScene(host, _options);
 
@@ -41,14 +42,14 @@ public sealed class HeadlessRun
         bool RunFrame() { host.RunFrame(dt); return true; }
 
         if (_script is not null)
-            new ScriptRunner(host, _script, _options.Script ?? "script", new PointerDriver(host, dt, RunFrame), renderer.SavePng).Run();
+            new ScriptRunner(host, _script, _options.Script ?? "script", new PointerDriver(host, dt, RunFrame), p => FrameFiles.SavePng(renderer, p)).Run();
         int frames = _options.Frames ?? (_script is null ? DefaultFrames : 0);
         for (int i = 0; i < frames; i++) RunFrame();
 
         if (_options.Screenshot is { } shot)
         {
             if (host.FrameCount == 0) RunFrame();
-            renderer.SavePng(shot);
+            FrameFiles.SavePng(renderer, shot);
             _log.Info($"salon: screenshot {Path.GetFullPath(shot)} ({renderer.Width}x{renderer.Height})");
         }
         // From here on the game's singleton accessors yield nothing, so teardown creates no managers.
