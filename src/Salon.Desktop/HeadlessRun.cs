@@ -1,3 +1,4 @@
+using Salon.Desktop.Autoplay;
 using Salon.Desktop.Boot;
 using Salon.Desktop.Cli;
 using Salon.Desktop.Scripting;
@@ -41,9 +42,14 @@ public sealed class HeadlessRun
         float dt = (float)(1.0 / _options.Fps);
         bool RunFrame() { host.RunFrame(dt); return true; }
 
-        if (_script is not null)
-            new ScriptRunner(host, _script, _options.Script ?? "script", new PointerDriver(host, dt, RunFrame), p => FrameFiles.SavePng(renderer, p)).Run();
-        int frames = _options.Frames ?? (_script is null ? DefaultFrames : 0);
+        var finger = new PointerDriver(host, dt, RunFrame);
+        void Save(string path) => FrameFiles.SavePng(renderer, path);
+        int code = ExitCode.Ok;
+        if (_options.Autoplay is { } target)
+            code = new Autoplayer(host, finger, target, host.Options.Seed, _log, _options.Shots, Save).Run();
+        else if (_script is not null)
+            new ScriptRunner(host, _script, _options.Script ?? "script", finger, Save).Run();
+        int frames = _options.Frames ?? (_script is null && _options.Autoplay is null ? DefaultFrames : 0);
         for (int i = 0; i < frames; i++) RunFrame();
 
         if (_options.Screenshot is { } shot)
@@ -55,6 +61,6 @@ public sealed class HeadlessRun
         // From here on the game's singleton accessors yield nothing, so teardown creates no managers.
         FrameWork.Manager.OnApplicationQuit();
         host.Store.Save();
-        return ExitCode.Ok;
+        return code;
     }
 }
