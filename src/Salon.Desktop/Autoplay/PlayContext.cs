@@ -24,6 +24,7 @@ public sealed class PlayContext
     private readonly string? _shotsDir;
     private double _lastTapAt = double.NegativeInfinity;
     private int _shots;
+    private double _progressAt;
 
     public PlayContext(GameHost host, PointerDriver finger, Log log, int seed, string? shotsDir, Action<string>? saveShot)
     {
@@ -47,6 +48,14 @@ public sealed class PlayContext
 
     /// <summary>Where the run is, for its log lines ("customer 1 stage 2").</summary>
     public string Where { get; set; } = "menu";
+
+    /// <summary>A new step begins: its no-progress clock starts now.</summary>
+    public void BeginStep() => _progressAt = Now;
+
+    /// <summary>A player saw its step move forward (more paint, a rub counted): the no-progress clock restarts.</summary>
+    public void MadeProgress() => _progressAt = Now;
+
+    public double SecondsWithoutProgress => Now - _progressAt;
 
     public void Say(string line) => Log.Info("autoplay: " + line);
 
