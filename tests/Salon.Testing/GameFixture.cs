@@ -17,7 +17,7 @@ public sealed class GameFixture
     public GameFixture(IKeyValueStore? store = null, string? dataDirectory = null, Log? log = null)
     {
         StaticState.ResetAll();
-        Host = new GameHost(new HostOptions { Store = store ?? new MemoryKeyValueStore(), DataDirectory = dataDirectory, Log = log });
+        Host = new GameHost(new HostOptions { Store = store ?? new MemoryKeyValueStore(), DataDirectory = dataDirectory, Log = log }).MakeCurrent();
         Host.Resources.Register(Served);
         Finger = new PointerDriver(Host, Dt);
     }

@@ -26,7 +26,7 @@ public sealed class SalonFixture
             ScreenWidth = width,
             ScreenHeight = height,
             Settings = new Dictionary<string, string> { ["contentServer"] = "https://pages.example" },
-        });
+        }).MakeCurrent();
         Host.SetService<IBrowserLauncher>(Browser);
         Finger = new PointerDriver(Host, Dt);
         ContentPack.Register(Host);

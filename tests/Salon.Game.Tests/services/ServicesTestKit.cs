@@ -22,7 +22,7 @@ internal sealed class ServicesTestKit
             Store = new MemoryKeyValueStore(),
             DataDirectory = dataDirectory,
             Settings = settings ?? new Dictionary<string, string>(),
-        });
+        }).MakeCurrent();
         Host.Resources.Register(new ServedAssets
         {
             Assets = { ["Sounds/" + AudioManager.BgmName] = new AudioClip(AudioManager.BgmName, new float[44100]) },
