@@ -2,6 +2,7 @@ using System.Numerics;
 using FrameWork;
 using Salon.Engine.Animation;
 using Salon.Engine.Core;
+using Salon.Engine.Graphics;
 using Salon.Engine.Tweens;
 using Salon.Engine.UI;
 using Salon.Game.Sound;
