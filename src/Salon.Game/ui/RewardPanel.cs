@@ -282,6 +282,7 @@ public class RewardPanel : Singleton<RewardPanel>, IMessage
         var r = Record;
         r.stageNum += 1;
         GameDate.Instance.SaveInfor();
+        Host.World.FindFirst<GamePanel>(includeInactive: true)?.FreshLevelText();
         var makeover = WomenMakeUps.Instance;
         makeover?.FreshAllNeedDoesList();
         NewUIPanleManager.hidePanel(PanelName.RewardPanel);
