@@ -3,6 +3,7 @@ using Salon.Desktop.Cli;
 using Salon.Desktop.Scripting;
 using Salon.Engine;
 using Salon.Engine.Diagnostics;
+using Salon.Engine.Input;
 using Salon.Engine.Rendering;
 using Salon.Engine.Time;
 
@@ -40,7 +41,7 @@ public sealed class HeadlessRun
         bool RunFrame() { host.RunFrame(dt); return true; }
 
         if (_script is not null)
-            new ScriptRunner(host, _script, _options.Script ?? "script", RunFrame, renderer.SavePng, _options.Fps).Run();
+            new ScriptRunner(host, _script, _options.Script ?? "script", new PointerDriver(host, dt, RunFrame), renderer.SavePng).Run();
         int frames = _options.Frames ?? (_script is null ? DefaultFrames : 0);
         for (int i = 0; i < frames; i++) RunFrame();
 

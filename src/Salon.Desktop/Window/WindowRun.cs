@@ -6,6 +6,7 @@ using Salon.Desktop.Scripting;
 using Salon.Engine;
 using Salon.Engine.Audio;
 using Salon.Engine.Diagnostics;
+using Salon.Engine.Input;
 using Salon.Engine.Time;
 
 namespace Salon.Desktop.Window;
@@ -58,7 +59,8 @@ public sealed class WindowRun
 
             var loop = new FrameLoop(host, renderer, audio, scripted: _script is not null);
             if (_script is not null)
-                new ScriptRunner(host, _script, _options.Script ?? "script", loop.Step, p => FrameFiles.SavePng(renderer, p), _options.Fps).Run();
+                new ScriptRunner(host, _script, _options.Script ?? "script", new PointerDriver(host, (float)(1.0 / _options.Fps), loop.Step),
+                    p => FrameFiles.SavePng(renderer, p)).Run();
             if (_options.Frames is int frames)
             {
                 for (int i = 0; i < frames && loop.Step(); i++) { }
