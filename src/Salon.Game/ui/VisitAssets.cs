@@ -18,7 +18,10 @@ public static class VisitAssets
 
     public static int UnloadUnused(GameHost host) => host.Resources.UnloadUnused(InUse(host));
 
-    /// <summary>The textures the live scene, its behaviours and the cached templates refer to.</summary>
+    /// <summary>
+    /// The pictures something still refers to: the live scene (nodes on their way out excepted), behaviours'
+    /// fields and cached templates.
+    /// </summary>
     public static HashSet<Texture2D> InUse(GameHost host)
     {
         var inUse = new HashSet<Texture2D>(ReferenceEqualityComparer.Instance);
