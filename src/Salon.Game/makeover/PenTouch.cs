@@ -6,7 +6,7 @@ namespace Salon.Game.Makeover;
 
 /// <summary>
 /// Whether the finger on the screen is steering the tool (dragging it, painting with it) or belongs to
-/// something else: a card over the game (the celebration clip, the grown-up check) takes every touch, and a
+/// something else (the stroke receiver over the play area counts as the tool's): a card over the game (the celebration clip, the grown-up check) takes every touch, and a
 /// press that a control took (a button, a toggle, a strip being scrolled) is that control's.
 /// </summary>
 public static class PenTouch
@@ -19,6 +19,9 @@ public static class PenTouch
     {
         if (OverlayUp) return false;
         var press = EventSystem.Of(host).CurrentPress;
-        return press is null || (press.PressedNode is null && press.DragNode is null);
+        return press is null || (PlayArea(press.PressedNode) && PlayArea(press.DragNode));
     }
+
+    /// <summary>No control, or the stroke receiver over the play area (it paints with the tool, so the tool moves).</summary>
+    private static bool PlayArea(Salon.Engine.Core.Node? node) => node is null || node.GetComponent<ControlAllDrag>() is not null;
 }
