@@ -10,7 +10,8 @@ namespace Salon.Testing;
 /// </summary>
 public static class GameCollection
 {
-    public const string Name = "the game (shared statics)";
+    /// <summary>The collection's name; <c>[Collection("statics")]</c> written out is the same collection.</summary>
+    public const string Name = "statics";
 
     /// <summary>
     /// Test classes of <paramref name="tests"/> outside the collection that still make a host current or reset the
