@@ -54,7 +54,8 @@ public static class FaceMirror
     {
         if (withGroupFlag && target.ActiveSelf != source.ActiveSelf) target.SetActive(source.ActiveSelf);
         // pimples 0–2 and, where both have them, their pus 3–5; the scars stay each face's own
-        int n = Math.Min(Math.Min(source.ChildCount, target.ChildCount), 6);
+        bool bothHavePus = source.ChildCount > 6 && target.ChildCount > 6;
+        int n = Math.Min(Math.Min(source.ChildCount, target.ChildCount), bothHavePus ? 6 : 3);
         for (int i = 0; i < n; i++)
         {
             var from = source.GetChild(i);
