@@ -90,7 +90,11 @@ public partial class PenMove : Singleton<PenMove>, IMessage
     }
 
     /// <summary>The spray step may be sent before the tool listens: the tool asks for it again.</summary>
-    partial void ResendFirstSpray();
+    private static void ResendFirstSpray()
+    {
+        if (WomenMakeUps.Exists && WomenMakeUps.Instance is { AllNeedDoesMessage: [MessageStr.喷水, ..] })
+            cmessage_center.Instance?.Send(MessageStr.喷水);
+    }
 
     public void message(s_message m)
     {
