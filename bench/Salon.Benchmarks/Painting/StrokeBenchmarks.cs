@@ -95,7 +95,8 @@ public class StrokeBenchmarks
     [GlobalCleanup(Target = nameof(DragEvent))]
     public void Report()
     {
-        _layer.Stamp(_stamps[0].X, _stamps[0].Y, false, out _);
+        var (x, y) = _stamps[Columns / 2]; // a stamp clear of the edges
+        _layer.Stamp(x, y, false, out _);
         int bytes = _layer.Current.Upload();
         int whole = _target.Width * _target.Height * 4;
         Console.WriteLine($"// bytes uploaded per drag event (one stamp): {bytes} of {whole} ({100.0 * bytes / whole:0.0} % of the texture)");
