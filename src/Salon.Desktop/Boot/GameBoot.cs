@@ -28,6 +28,9 @@ public static class GameBoot
             log.Error($"data folder {dataDir} is not usable ({e.Message}); progress will not be kept this run");
         }
         var settings = ProgramSettings.Load(dataDir, log);
+        // The game keeps its singletons in statics; a run that follows another in the same process
+        // (tests run the program in-process) starts from the same clean state as a fresh process.
+        Engine.Core.StaticState.ResetAll();
 
         var host = new GameHost(new HostOptions
         {
