@@ -6,6 +6,7 @@ using Salon.Engine.UI;
 
 namespace Salon.Content.Tests.Scenes;
 
+[Collection(GameCollection.Name)]
 public class DemoPaintTests
 {
     [Fact]
