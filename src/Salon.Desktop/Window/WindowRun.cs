@@ -31,11 +31,14 @@ public sealed class WindowRun
 
     public int Run(TextWriter errors)
     {
-        var host = GameBoot.Create(_options, _log, new SystemRealClock());
+        IRealClock clock = _options.FixedStep ? new ManualRealClock() : new SystemRealClock();
+        var host = GameBoot.Create(_options, _log, clock);
         int w = host.Screen.Width, h = host.Screen.Height;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (!_options.FixedStep) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(1, (int)(w * 0.6f)), Math.Max(1, (int)(h * 0.6f)), "Salon");
         if (!Raylib.IsWindowReady())
         {
@@ -48,7 +51,8 @@ public sealed class WindowRun
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(60);
+            // A fixed-step run repeats a headless one frame for frame; it need not wait for the display.
+            Raylib.SetTargetFPS(_options.FixedStep ? 0 : 60);
             FitToDisplay(w, h);
 
             renderer = new GpuRenderer(w, h);
@@ -56,7 +60,8 @@ public sealed class WindowRun
             audio = StartAudio(host);
             GameBoot.BuildStartScene(host, _options);
 
-            var loop = new FrameLoop(host, renderer, audio, scripted: _script is not null);
+            float? step = _options.FixedStep ? (float)(1.0 / _options.Fps) : null;
+            var loop = new FrameLoop(host, renderer, audio, scripted: _script is not null, step);
             if (_script is not null)
                 new ScriptRunner(host, _script, _options.Script ?? "script", loop.Step, p => FrameFiles.SavePng(renderer, p), _options.Fps).Run();
             if (_options.Frames is int frames)
@@ -115,9 +120,11 @@ public sealed class WindowRun
         private readonly GpuRenderer _renderer;
         private readonly AudioOut? _audio;
         private readonly bool _scripted;
+        private readonly float? _step;
 
-        public FrameLoop(GameHost host, GpuRenderer renderer, AudioOut? audio, bool scripted)
+        public FrameLoop(GameHost host, GpuRenderer renderer, AudioOut? audio, bool scripted, float? step)
         {
+            _step = step;
             _host = host;
             _renderer = renderer;
             _audio = audio;
@@ -131,7 +138,7 @@ public sealed class WindowRun
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), w, h);
             if (!_scripted) FeedPointer(box, w, h);
 
-            _host.RunFrame();
+            _host.RunFrame(_step);
             _audio?.Pump();
 
             Raylib.BeginDrawing();
