@@ -40,7 +40,7 @@ public class FrameBenchmarks
         }
         _busy.RunFrame(1 / 60f);
 
-        _demo = new GameHost();
+        _demo = new GameHost().MakeCurrent();
         DemoScene.Build(_demo);
         _demo.RunFrame(1 / 60f);
 

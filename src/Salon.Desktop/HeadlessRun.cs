@@ -1,14 +1,16 @@
+using Salon.Desktop.Autoplay;
 using Salon.Desktop.Boot;
 using Salon.Desktop.Cli;
 using Salon.Desktop.Scripting;
 using Salon.Engine;
 using Salon.Engine.Diagnostics;
-using Salon.Engine.Rendering;
+using Salon.Engine.Input;
+using Salon.Engine.Capture;
 using Salon.Engine.Time;
 
 namespace Salon.Desktop;
 
-/// <summary>A run without a window: CPU renderer, a manual clock advanced 1/fps per frame, no audio device.</summary>
+/// <summary>A run without a window: CPU renderer drawing on request, a manual clock advanced 1/fps per frame, no audio device.</summary>
 public sealed class HeadlessRun
 {
     /// <summary>Frames a headless run without --frames or --script plays (one second at 60 fps).</summary>
@@ -32,27 +34,33 @@ public sealed class HeadlessRun
     {
         var host = GameBoot.Create(_options, _log, new ManualRealClock());
         Host = host;
-        using var renderer = new CpuRenderer(host.Screen.Width, host.Screen.Height);
+        // Pixels are built only for the pictures asked for: a shot, the screenshot, the game's own capture.
+        using var renderer = new OnDemandRenderer(host.Screen.Width, host.Screen.Height);
         host.Renderer = renderer;
         GameBoot.BuildStartScene(host, _options);
 
         float dt = (float)(1.0 / _options.Fps);
         bool RunFrame() { host.RunFrame(dt); return true; }
 
-        if (_script is not null)
-            new ScriptRunner(host, _script, _options.Script ?? "script", RunFrame, renderer.SavePng, _options.Fps).Run();
-        int frames = _options.Frames ?? (_script is null ? DefaultFrames : 0);
+        var finger = new PointerDriver(host, dt, RunFrame);
+        void Save(string path) => FrameFiles.SavePng(renderer, path);
+        int code = ExitCode.Ok;
+        if (_options.Autoplay is { } target)
+            code = new Autoplayer(host, finger, target, host.Options.Seed, _log, _options.Shots, Save).Run();
+        else if (_script is not null)
+            new ScriptRunner(host, _script, _options.Script ?? "script", finger, Save).Run();
+        int frames = _options.Frames ?? (_script is null && _options.Autoplay is null ? DefaultFrames : 0);
         for (int i = 0; i < frames; i++) RunFrame();
 
         if (_options.Screenshot is { } shot)
         {
             if (host.FrameCount == 0) RunFrame();
-            renderer.SavePng(shot);
+            FrameFiles.SavePng(renderer, shot);
             _log.Info($"salon: screenshot {Path.GetFullPath(shot)} ({renderer.Width}x{renderer.Height})");
         }
         // From here on the game's singleton accessors yield nothing, so teardown creates no managers.
         FrameWork.Manager.OnApplicationQuit();
         host.Store.Save();
-        return ExitCode.Ok;
+        return code;
     }
 }

@@ -15,6 +15,8 @@ public static class ExitCode
     /// <summary>A bad command line or script.</summary>
     public const int BadInput = 2;
     public const int NoDisplay = 3;
+    /// <summary>The self-playing finger reached a step it cannot play yet.</summary>
+    public const int NotPlayable = 4;
 }
 
 /// <summary>Reads the command line and runs the program headless or in a window.</summary>

@@ -1,16 +1,22 @@
+using Salon.Engine.Animation;
+using Salon.Engine.Audio;
 using Salon.Engine.Core;
 using Salon.Engine.Diagnostics;
+using Salon.Engine.Graphics;
 using Salon.Engine.Input;
 using Salon.Engine.Resources;
 using Salon.Engine.Storage;
 using Salon.Engine.Time;
+using Salon.Engine.Tweens;
+using Salon.Engine.UI;
 
 namespace Salon.Engine;
 
 /// <summary>
 /// Owns one running game: the world, clocks, pointer, screen, resources, store, log and per-frame systems,
 /// and runs the frame loop. The same class serves the window, headless runs and tests; hosts differ only in
-/// what they inject (real clock, store, renderer, audio output).
+/// what they inject (real clock, store, renderer, audio output). The core systems (UI events, tweens,
+/// animations, audio mix) come with every host, so a scene gets its events whatever it holds.
 /// </summary>
 /// <remarks>
 /// Frame order: advance clocks; sample the pointer; input systems (UI events); main-thread work, async loads
@@ -35,11 +41,29 @@ public sealed class GameHost
         Random = new Random(options.Seed);
         Resources = new ResourceLoader(Log, () => Time.FrameCount);
         World = new World(this);
-        Current = this;
+        Events = EventSystem.Of(this);
+        Tweens = TweenRunner.Of(this);
+        Animations = AnimationSystem.Of(this);
+        Mixer = AudioMixer.Of(this);
     }
 
-    /// <summary>The host most recently created (the game's static accessors go through it).</summary>
+    /// <summary>
+    /// The host the game's static accessors reach. Creating a host does not change it: the program and each
+    /// test fixture set it (<see cref="MakeCurrent"/>). The engine itself never reads it; engine code finds
+    /// its host through a node, a component or an argument.
+    /// </summary>
     public static GameHost? Current { get; set; }
+
+    /// <summary>Makes this the host the game's static accessors reach; returns it.</summary>
+    public GameHost MakeCurrent()
+    {
+        Current = this;
+        TextureLedger.Enter(Textures);
+        return this;
+    }
+
+    /// <summary>This host's live textures (see <see cref="TextureLedger"/>).</summary>
+    public TextureLedger Textures { get; } = new();
 
     public HostOptions Options { get; }
     public Log Log { get; }
@@ -51,6 +75,10 @@ public sealed class GameHost
     public ResourceLoader Resources { get; }
     public World World { get; }
     public MainThreadQueue MainThread { get; } = new();
+    public EventSystem Events { get; }
+    public TweenRunner Tweens { get; }
+    public AnimationSystem Animations { get; }
+    public AudioMixer Mixer { get; }
 
     public IFrameRenderer? Renderer { get; set; }
 
@@ -107,6 +135,7 @@ public sealed class GameHost
     {
         var previous = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainThread);
+        var previousLedger = TextureLedger.Enter(Textures);
         try
         {
             if (dt is float d && Time.RealClock is ManualRealClock manual) manual.Advance(d);
@@ -132,6 +161,7 @@ public sealed class GameHost
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previous);
+            TextureLedger.Enter(previousLedger);
         }
     }
 

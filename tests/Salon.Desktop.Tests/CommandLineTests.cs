@@ -14,6 +14,11 @@ public class CommandLineTests
             "--headless", "--frames", "120", "--fps", "30", "--fixed-step", "--screenshot", "out.png", "--script", "s.txt",
             "--screen", "600X900", "--data-dir", "d", "--seed", "-4", "--scale", "0.5", "--export-art", "art",
         });
+        var autoplay = CommandLine.Parse(new[] { "--autoplay", "Customer:3", "--shots", "shots" }).Options!;
+        Assert.Equal(("customer:3", "shots"), (autoplay.Autoplay!.Text, autoplay.Shots));
+        Assert.Equal(new[] { 3 }, autoplay.Autoplay.Visits.Select(v => v.Customer));
+        var all = CommandLine.Parse(new[] { "--autoplay", "all" }).Options!.Autoplay!.Visits;
+        Assert.Equal(Enumerable.Range(1, 9).Append(0), all.Select(v => v.Customer));
         Assert.Null(r.Error);
         Assert.Equal(new ProgramOptions
         {
@@ -39,6 +44,10 @@ public class CommandLineTests
     [InlineData(new[] { "--screen", "750" }, "--screen needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--screen", "0x100" }, "--screen needs WIDTHxHEIGHT")]
     [InlineData(new[] { "--seed", "x" }, "--seed needs a whole number")]
+    [InlineData(new[] { "--autoplay", "customer:10" }, "--autoplay needs customer:N (N from 1 to 9), pedicure or all")]
+    [InlineData(new[] { "--autoplay", "everyone" }, "--autoplay needs customer:N")]
+    [InlineData(new[] { "--shots", "d" }, "--shots needs --autoplay")]
+    [InlineData(new[] { "--autoplay", "all", "--script", "s.txt" }, "cannot be used together")]
     public void Bad_options_say_what_is_wrong(string[] args, string message)
     {
         var r = CommandLine.Parse(args);
@@ -51,7 +60,7 @@ public class CommandLineTests
     {
         var output = new StringWriter();
         Assert.Equal(0, ProgramRunner.Run(new[] { "--help" }, output, new StringWriter()));
-        foreach (var option in new[] { "--headless", "--frames", "--fps", "--fixed-step", "--screenshot", "--script", "--screen", "--data-dir", "--seed", "--scale", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--fps", "--fixed-step", "--screenshot", "--script", "--screen", "--data-dir", "--seed", "--scale", "--autoplay", "--shots", "--help" })
             Assert.Contains(option, output.ToString());
 
         var errors = new StringWriter();

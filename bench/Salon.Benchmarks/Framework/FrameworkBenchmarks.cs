@@ -33,7 +33,7 @@ public class FrameworkBenchmarks
     public void Setup()
     {
         StaticState.ResetAll();
-        _host = new GameHost();
+        _host = new GameHost().MakeCurrent();
         _center = cmessage_center.Instance!;
         for (int i = 0; i < 20; i++) _center.Add_handle(_host.World.CreateNode("h" + i).AddComponent<Handler>());
         _owners = Enumerable.Range(0, 10).Select(i => _host.World.CreateNode("o" + i).AddComponent<Owner>()).ToArray();

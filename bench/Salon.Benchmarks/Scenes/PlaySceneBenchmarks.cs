@@ -22,7 +22,7 @@ public class PlaySceneBenchmarks
     public void Setup()
     {
         StaticState.ResetAll();
-        _host = new GameHost();
+        _host = new GameHost().MakeCurrent();
         ContentPack.Register(_host);
         StartScene.Build(_host);
         _womenRoot = _host.World.FindNode("WomenRoot")!;

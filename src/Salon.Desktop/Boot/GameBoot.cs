@@ -3,12 +3,9 @@ using Salon.Content.Scenes;
 using FrameWork;
 using Salon.Desktop.Cli;
 using Salon.Engine;
-using Salon.Engine.Audio;
 using Salon.Engine.Diagnostics;
 using Salon.Engine.Storage;
 using Salon.Engine.Time;
-using Salon.Engine.Tweens;
-using Salon.Engine.UI;
 
 namespace Salon.Desktop.Boot;
 
@@ -31,6 +28,9 @@ public static class GameBoot
             log.Error($"data folder {dataDir} is not usable ({e.Message}); progress will not be kept this run");
         }
         var settings = ProgramSettings.Load(dataDir, log);
+        // The game keeps its singletons in statics; a run that follows another in the same process
+        // (tests run the program in-process) starts from the same clean state as a fresh process.
+        Engine.Core.StaticState.ResetAll();
 
         var host = new GameHost(new HostOptions
         {
@@ -44,8 +44,8 @@ public static class GameBoot
             DataDirectory = dataDir,
             Settings = settings.Values,
         });
+        host.MakeCurrent();
         ContentPack.Register(host);
-        InstallSystems(host);
         return host;
     }
 
@@ -54,13 +54,6 @@ public static class GameBoot
     {
         if (options.Demo) DemoScene.Build(host);
         else StartScene.Build(host);
-    }
-
-    private static void InstallSystems(GameHost host)
-    {
-        EventSystem.Of(host);
-        TweenRunner.Of(host);
-        AudioMixer.Of(host);
     }
 
     private static IKeyValueStore OpenStore(string path, Log log) => new FileKeyValueStore(path, log);

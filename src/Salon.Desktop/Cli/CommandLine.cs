@@ -14,6 +14,8 @@ public static class CommandLine
           --fixed-step         the window also advances 1/F seconds a frame, whatever the wall clock says
           --screenshot FILE    write the last frame as a PNG
           --script FILE        drive the pointer from a script (see README.md)
+          --autoplay TARGET    let the finger play: customer:N (1-9), pedicure or all
+          --shots DIR          with --autoplay, write a screenshot after every step into DIR
           --screen WxH         logical screen size (default 750x1334)
           --data-dir DIR       where the save and settings live (default: the user's data folder)
           --seed N             seed of the engine's random source
@@ -47,6 +49,8 @@ public static class CommandLine
                     "--fixed-step" => o with { FixedStep = true },
                     "--screenshot" => o with { Screenshot = Value() },
                     "--script" => o with { Script = Value() },
+                    "--autoplay" => o with { Autoplay = Autoplay.AutoplayTarget.Parse(Value()) },
+                    "--shots" => o with { Shots = Value() },
                     "--screen" => WithScreen(o, Value()),
                     "--data-dir" => o with { DataDir = Value() },
                     "--seed" => o with { Seed = int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) ? s : throw new FormatException($"--seed needs a whole number, not '{args[i]}'") },
@@ -62,6 +66,8 @@ public static class CommandLine
                 return new Result(null, e.Message);
             }
         }
+        if (o.Autoplay is not null && o.Script is not null) return new Result(null, "--autoplay and --script cannot be used together");
+        if (o.Shots is not null && o.Autoplay is null) return new Result(null, "--shots needs --autoplay");
         return new Result(o, null);
     }
 

@@ -26,6 +26,12 @@ public sealed record ProgramOptions
 
     public string? ExportArt { get; init; }
 
+    /// <summary>What the self-playing finger plays (customer:N, pedicure, all); null: nobody plays.</summary>
+    public Autoplay.AutoplayTarget? Autoplay { get; init; }
+
+    /// <summary>With autoplay, the folder that gets a screenshot after every step.</summary>
+    public string? Shots { get; init; }
+
     /// <summary>Open the platform demo scene instead of the game's start scene.</summary>
     public bool Demo { get; init; }
     public bool Help { get; init; }

@@ -1,39 +1,34 @@
 using System.Numerics;
 using Salon.Engine;
+using Salon.Engine.Input;
 
 namespace Salon.Desktop.Scripting;
 
 /// <summary>
-/// Plays a script against a running host: it sets the primary pointer before each frame and asks the
-/// caller to run frames. Node paths are resolved against the scene as it is when their line runs.
+/// Plays a script against a running host through the pointer driver. Script points are logical pixels
+/// from the top-left; node paths are resolved against the scene as it is when their line runs.
 /// </summary>
 public sealed class ScriptRunner
 {
     private readonly GameHost _host;
     private readonly IReadOnlyList<ScriptCommand> _commands;
     private readonly string _source;
-    private readonly Func<bool> _runFrame;
     private readonly Action<string> _saveShot;
-    private readonly double _fps;
-    private bool _held;
-    private Vector2 _position; // logical pixels, top-left origin
-    private bool _stopped;
+    private readonly PointerDriver _finger;
 
-    /// <param name="runFrame">Runs one frame; returns false when the program is closing.</param>
-    /// <param name="saveShot">Writes the last rendered frame as a PNG.</param>
-    public ScriptRunner(GameHost host, IReadOnlyList<ScriptCommand> commands, string source, Func<bool> runFrame,
-        Action<string> saveShot, double fps)
+    /// <param name="finger">The driver whose frames the script runs (it knows how to run one).</param>
+    /// <param name="saveShot">Writes a picture of the frame as it stands as a PNG.</param>
+    public ScriptRunner(GameHost host, IReadOnlyList<ScriptCommand> commands, string source, PointerDriver finger,
+        Action<string> saveShot)
     {
         _host = host;
         _commands = commands;
         _source = source;
-        _runFrame = runFrame;
+        _finger = finger;
         _saveShot = saveShot;
-        _fps = fps;
-        _position = new Vector2(host.Screen.Width / 2f, host.Screen.Height / 2f);
     }
 
-    public int FramesRun { get; private set; }
+    public int FramesRun => _finger.FramesRun;
 
     /// <summary>Runs every command; returns false if the program closed first. Throws <see cref="ScriptError"/>.</summary>
     public bool Run()
@@ -41,7 +36,7 @@ public sealed class ScriptRunner
         foreach (var command in _commands)
         {
             Execute(command);
-            if (_stopped) return false;
+            if (_finger.Stopped) return false;
         }
         return true;
     }
@@ -50,25 +45,15 @@ public sealed class ScriptRunner
     {
         switch (command)
         {
-            case WaitCommand w: Frames(FramesFor(w.Seconds)); break;
-            case FramesCommand f: Frames(f.Count); break;
-            case PressCommand p: _position = Resolve(p.At, p.Line); _held = true; Frame(); break;
-            case MoveCommand m: Move(Resolve(m.To, m.Line), m.Seconds); break;
-            case ReleaseCommand: _held = false; Frame(); break;
-            case TapCommand t:
-                _position = Resolve(t.At, t.Line);
-                _held = true; Frame();
-                _held = false; Frame();
-                break;
-            case DragCommand d:
-                _position = Resolve(d.From, d.Line);
-                var to = Resolve(d.To, d.Line);
-                _held = true; Frame();
-                Move(to, d.Seconds);
-                _held = false; Frame();
-                break;
+            case WaitCommand w: _finger.Wait(w.Seconds); break;
+            case FramesCommand f: _finger.Frames(f.Count); break;
+            case PressCommand p: _finger.Press(Resolve(p.At, p.Line)); break;
+            case MoveCommand m: _finger.MoveTo(Resolve(m.To, m.Line), m.Seconds); break;
+            case ReleaseCommand: _finger.Release(); break;
+            case TapCommand t: _finger.Tap(Resolve(t.At, t.Line)); break;
+            case DragCommand d: _finger.Drag(Resolve(d.From, d.Line), Resolve(d.To, d.Line), d.Seconds); break;
             case ShotCommand s:
-                if (FramesRun == 0 && _host.FrameCount == 0) Frame();
+                if (_host.FrameCount == 0) _finger.Frames(1);
                 Write(s.Line, s.File, () => _saveShot(s.File));
                 break;
             case DumpCommand d:
@@ -88,38 +73,13 @@ public sealed class ScriptRunner
         }
     }
 
-    private void Move(Vector2 to, double seconds)
-    {
-        var from = _position;
-        int n = Math.Max(1, FramesFor(seconds));
-        for (int k = 1; k <= n && !_stopped; k++)
-        {
-            _position = Vector2.Lerp(from, to, k / (float)n);
-            Frame();
-        }
-    }
-
-    private int FramesFor(double seconds) => (int)Math.Ceiling(seconds * _fps - 1e-6);
-
-    private void Frames(int n)
-    {
-        for (int i = 0; i < n && !_stopped; i++) Frame();
-    }
-
-    private void Frame()
-    {
-        if (_stopped) return;
-        _host.Pointer.Feed(_held, _host.Screen.TopLeftToScreen(_position));
-        if (!_runFrame()) _stopped = true;
-        FramesRun++;
-    }
-
+    /// <summary>A script point as a screen point.</summary>
     private Vector2 Resolve(ScriptPoint point, int line)
     {
-        if (point.NodePath is null) return point.Pixels;
+        if (point.NodePath is null) return _host.Screen.TopLeftToScreen(point.Pixels);
         var locator = new SceneLocator(_host);
         var node = locator.Resolve(point.NodePath, out var problem);
         if (node is null) throw new ScriptError(_source, line, $"#{point.NodePath} not found: {problem}");
-        return locator.Centre(node);
+        return locator.Screen.Centre(node);
     }
 }

@@ -6,6 +6,7 @@ using Salon.Desktop.Scripting;
 using Salon.Engine;
 using Salon.Engine.Audio;
 using Salon.Engine.Diagnostics;
+using Salon.Engine.Input;
 using Salon.Engine.Time;
 
 namespace Salon.Desktop.Window;
@@ -60,15 +61,25 @@ public sealed class WindowRun
             audio = StartAudio(host);
             GameBoot.BuildStartScene(host, _options);
 
+            bool driven = _script is not null || _options.Autoplay is not null;
             float? step = _options.FixedStep ? (float)(1.0 / _options.Fps) : null;
-            var loop = new FrameLoop(host, renderer, audio, scripted: _script is not null, step);
-            if (_script is not null)
-                new ScriptRunner(host, _script, _options.Script ?? "script", loop.Step, p => FrameFiles.SavePng(renderer, p), _options.Fps).Run();
+            var loop = new FrameLoop(host, renderer, audio, scripted: driven, step);
+            var finger = new PointerDriver(host, (float)(1.0 / _options.Fps), loop.Step);
+            void Save(string path) => FrameFiles.SavePng(renderer, path);
+            int code = ExitCode.Ok;
+            if (_options.Autoplay is { } target)
+            {
+                loop.Marker = finger;
+                code = new Autoplay.Autoplayer(host, finger, target, host.Options.Seed, _log, _options.Shots, Save).Run();
+                loop.Marker = null;
+            }
+            else if (_script is not null)
+                new ScriptRunner(host, _script, _options.Script ?? "script", finger, Save).Run();
             if (_options.Frames is int frames)
             {
                 for (int i = 0; i < frames && loop.Step(); i++) { }
             }
-            else if (_script is null)
+            else if (!driven)
             {
                 while (loop.Step()) { }
             }
@@ -82,7 +93,7 @@ public sealed class WindowRun
             // From here on the game's singleton accessors yield nothing, so teardown creates no managers.
             FrameWork.Manager.OnApplicationQuit();
             host.Store.Save();
-            return ExitCode.Ok;
+            return code;
         }
         finally
         {
@@ -122,6 +133,9 @@ public sealed class WindowRun
         private readonly bool _scripted;
         private readonly float? _step;
 
+        /// <summary>The finger whose marker is drawn over the frame, while one plays.</summary>
+        public PointerDriver? Marker { get; set; }
+
         public FrameLoop(GameHost host, GpuRenderer renderer, AudioOut? audio, bool scripted, float? step)
         {
             _step = step;
@@ -145,8 +159,20 @@ public sealed class WindowRun
             Raylib.ClearBackground(Bars);
             Raylib.DrawTexturePro(_renderer.Frame, new Rectangle(0, 0, _renderer.Width, -_renderer.Height),
                 new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            if (Marker is { } finger) DrawMarker(finger, box, w, h);
             Raylib.EndDrawing();
             return true;
+        }
+
+        /// <summary>A soft dot where the self-playing finger is, so a person can follow it; it fills in while pressed.</summary>
+        private void DrawMarker(PointerDriver finger, Letterbox box, int w, int h)
+        {
+            var p = _host.Screen.ScreenToTopLeft(finger.Position);
+            var at = new Vector2(box.OffsetX + p.X * box.Width / w, box.OffsetY + p.Y * box.Height / h);
+            float r = 22f * box.Width / w;
+            Raylib.DrawCircleV(at, r * 1.25f, new Raylib_cs.Color(255, 255, 255, 70));
+            Raylib.DrawCircleV(at, r, finger.Held ? new Raylib_cs.Color(255, 105, 160, 200) : new Raylib_cs.Color(255, 255, 255, 120));
+            Raylib.DrawCircleLinesV(at, r, new Raylib_cs.Color(120, 40, 90, 200));
         }
 
         private void FeedPointer(Letterbox box, int w, int h)

@@ -6,7 +6,8 @@ namespace Salon.Engine.Capture;
 /// <summary>
 /// Whole-screen capture at the end of the current frame, after the renderer has drawn it. The result is a
 /// new texture owned by the caller. A host without a readable renderer (tests that run no renderer) gets a
-/// CPU render of the scene as it stands at that point, which is what would have been drawn.
+/// CPU render of the scene as it stands at that point, which is what would have been drawn. A renderer that
+/// draws only on request is told before the frame's render point, so the capture shows that frame.
 /// </summary>
 public static class ScreenCapture
 {
@@ -14,6 +15,7 @@ public static class ScreenCapture
     public static Task<Texture2D?> CaptureAtEndOfFrame(GameHost host)
     {
         var tcs = new TaskCompletionSource<Texture2D?>();
+        WantPicture(host);
         host.RunAtEndOfFrame(() =>
         {
             try { tcs.TrySetResult(CaptureNow(host)); }
@@ -29,6 +31,7 @@ public static class ScreenCapture
     /// <summary>Calls <paramref name="done"/> at the end of this frame with the captured texture.</summary>
     public static void CaptureAtEndOfFrame(GameHost host, Action<Texture2D?> done)
     {
+        WantPicture(host);
         host.RunAtEndOfFrame(() =>
         {
             Texture2D? tex = null;
@@ -37,6 +40,8 @@ public static class ScreenCapture
             done(tex);
         });
     }
+
+    private static void WantPicture(GameHost host) => (host.Renderer as OnDemandRenderer)?.RequestPicture();
 
     /// <summary>
     /// The frame now: the renderer's last frame, or a fresh CPU render. Call from end-of-frame work

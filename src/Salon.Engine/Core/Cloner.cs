@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using Salon.Engine.Graphics;
 
 namespace Salon.Engine.Core;
 
@@ -30,6 +31,11 @@ internal static class Cloner
                 comps.Add((c, d));
             }
         }
+        // values a component owns outright (a pixel buffer and its texture) are copied first, so pictures
+        // elsewhere in the subtree that show their textures can be pointed at the copies
+        foreach (var (src, _) in comps)
+            foreach (var f in FieldsOf(src.GetType()))
+                if (!src.SkipFieldCopy(f) && f.GetValue(src) is IOwnedByComponent owned) map.CopyOwned(owned);
         foreach (var (src, dst) in comps)
         {
             foreach (var f in FieldsOf(src.GetType()))
@@ -68,10 +74,13 @@ internal static class Cloner
             case null: return null;
             case EngineObject o: return map.Pairs.TryGetValue(o, out var copy) ? copy : o;
             case string: return value;
+            case IOwnedByComponent owned: return map.CopyOwned(owned);
+            case Texture2D t: return map.Remap(t);
+            case Sprite s: return map.Remap(s);
             case Array arr when arr.Rank == 1:
             {
                 var elem = arr.GetType().GetElementType()!;
-                if (elem.IsPrimitive || elem.IsEnum) return arr.Clone();
+                if (IsPlainData(elem)) return arr.Clone(); // pixels and vectors: no references to remap
                 var a = Array.CreateInstance(elem, arr.Length);
                 for (int i = 0; i < arr.Length; i++) a.SetValue(CopyValue(arr.GetValue(i), map), i);
                 return a;
@@ -85,6 +94,13 @@ internal static class Cloner
             default: return value;
         }
     }
+
+    private static readonly ConcurrentDictionary<Type, bool> s_plain = new();
+
+    /// <summary>A primitive, an enum or a struct of those (colours, vectors): copied as raw values.</summary>
+    private static bool IsPlainData(Type t) => s_plain.GetOrAdd(t, ty =>
+        ty.IsPrimitive || ty.IsEnum || (ty.IsValueType && ty.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .All(f => f.FieldType != ty && IsPlainData(f.FieldType))));
 
     private static FieldInfo[] FieldsOf(Type type) => s_fields.GetOrAdd(type, t =>
     {

@@ -32,9 +32,6 @@ public sealed class World
 
     public RoutineScheduler Routines { get; }
 
-    /// <summary>Raised when a node is destroyed (tweens bound to it die silently).</summary>
-    public event Action<EngineObject>? Destroyed;
-
     /// <summary>Woken components in wake order.</summary>
     public IReadOnlyList<Component> LiveComponents => _live;
 
@@ -226,7 +223,6 @@ public sealed class World
                 if (obj.IsDestroyed) continue;
                 if (obj is Node n) DestroyNode(n);
                 else obj.DestroyNow();
-                Destroyed?.Invoke(obj);
             }
         }
     }
@@ -238,7 +234,6 @@ public sealed class World
             foreach (var c in node.Components.ToArray()) if (c.EnableCalled) Disable(c);
         foreach (var node in all)
             foreach (var c in node.Components.ToArray()) c.DestroyNow();
-        foreach (var node in all) if (!ReferenceEquals(node, n)) Destroyed?.Invoke(node);
         n.DestroyNow();
     }
 

@@ -6,6 +6,7 @@ public enum LogLevel { Info, Warning, Error }
 public sealed class Log
 {
     private readonly List<(LogLevel Level, string Text)> _lines = new();
+    private readonly HashSet<string> _once = new(StringComparer.Ordinal);
 
     /// <summary>Receives every line as it is written (the desktop host prints them).</summary>
     public event Action<LogLevel, string>? Written;
@@ -26,6 +27,18 @@ public sealed class Log
         if (_lines.Count >= Capacity) _lines.RemoveRange(0, Capacity / 4);
         _lines.Add((level, text));
         Written?.Invoke(level, text);
+    }
+
+    /// <summary>
+    /// Writes the line the first time this log sees <paramref name="key"/> (a fault that would repeat every
+    /// frame or every visit). Each host has its own log, so the set is per host. True when written.
+    /// </summary>
+    public bool WriteOnce(string key, LogLevel level, string text)
+    {
+        lock (_once)
+            if (!_once.Add(key)) return false;
+        Write(level, text);
+        return true;
     }
 
     public bool Contains(string fragment) => _lines.Any(l => l.Text.Contains(fragment, StringComparison.Ordinal));

@@ -7,7 +7,7 @@ namespace Salon.Engine.Graphics;
 /// </summary>
 public sealed class Texture2D : IDisposable
 {
-    private static int s_live;
+    private readonly TextureLedger? _ledger = TextureLedger.Active;
     private RectInt _dirty;
 
     public Texture2D(int width, int height, string name = "")
@@ -18,11 +18,14 @@ public sealed class Texture2D : IDisposable
         Name = name;
         Pixels = new Rgba32[width * height];
         _dirty = new RectInt(0, 0, width, height);
-        Interlocked.Increment(ref s_live);
+        _ledger?.Added();
     }
 
-    /// <summary>Textures created and not yet disposed (a visit must free what it made).</summary>
-    public static int LiveCount => Volatile.Read(ref s_live);
+    /// <summary>
+    /// Live textures of the host current in this flow (a visit must free what it made); 0 with no host.
+    /// See <see cref="TextureLedger"/>.
+    /// </summary>
+    public static int LiveCount => TextureLedger.Active?.LiveCount ?? 0;
 
     public string Name { get; set; }
     public int Width { get; }
@@ -111,6 +114,6 @@ public sealed class Texture2D : IDisposable
         IsDisposed = true;
         RendererData?.Dispose();
         RendererData = null;
-        Interlocked.Decrement(ref s_live);
+        _ledger?.Removed();
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class StrokeFont
         float fullW = full.X, fullH = full.Y;
         float shrink = MathF.Min(1f, MaxTextureSide / MathF.Max(fullW, fullH));
         if (shrink < 1f)
-            (log ?? GameHost.Current?.Log)?.Warning($"label of {text.Length} characters at size {style.Size} is too big; rasterised at {shrink:0.##}x");
+            log?.Warning($"label of {text.Length} characters at size {style.Size} is too big; rasterised at {shrink:0.##}x");
         int w = Math.Clamp((int)MathF.Ceiling(fullW * shrink), 1, MaxTextureSide);
         int h = Math.Clamp((int)MathF.Ceiling(fullH * shrink), 1, MaxTextureSide);
         using var glyphs = Layout(text, style, block, pad);

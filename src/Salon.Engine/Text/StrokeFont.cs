@@ -7,14 +7,10 @@ namespace Salon.Engine.Text;
 /// <summary>
 /// Our own rounded stroke font: every glyph is a few strokes (lines and arcs) on a 100-unit em, drawn by
 /// Skia with round caps and joins, so it needs no font file. Characters without a glyph are skipped and
-/// logged once each.
+/// logged once each to the log given.
 /// </summary>
 public sealed partial class StrokeFont
 {
-    private static readonly HashSet<char> s_reported = new();
-
-    static StrokeFont() => Core.StaticState.Register(() => { lock (s_reported) s_reported.Clear(); });
-
     public static StrokeFont Default { get; } = new();
 
     /// <summary>Line height as a multiple of the em size.</summary>
@@ -50,12 +46,8 @@ public sealed partial class StrokeFont
 
     private static float Advance(char c) => c == ' ' ? SpaceAdvance : GlyphTable.TryGetValue(c, out var g) ? g.Advance : 0f;
 
-    private static void ReportMissing(char c, Log? log)
-    {
-        lock (s_reported)
-            if (!s_reported.Add(c)) return;
-        (log ?? GameHost.Current?.Log)?.Warning($"font has no glyph for '{c}' (U+{(int)c:X4}); skipped");
-    }
+    private static void ReportMissing(char c, Log? log) =>
+        log?.WriteOnce($"font: no glyph U+{(int)c:X4}", LogLevel.Warning, $"font has no glyph for '{c}' (U+{(int)c:X4}); skipped");
 
     /// <summary>
     /// Rasterises text into a new texture (straight RGBA) covering <see cref="BlockSize"/>: one texture pixel

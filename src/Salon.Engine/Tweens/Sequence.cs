@@ -79,7 +79,7 @@ public sealed class Sequence : Tween
         {
             if (tween.ParentSequence is not null || tween.IsStarted || tween == this)
             {
-                (Runner?.Host.Log ?? GameHost.Current?.Log)?.Error("a tween can join one sequence only, before it starts; ignored");
+                Runner?.Host.Log.Error("a tween can join one sequence only, before it starts; ignored");
                 return false;
             }
             if (tween.Loops < 0) tween.Loops = 1; // an endless child would make the sequence endless
@@ -177,6 +177,6 @@ public sealed class Sequence : Tween
     private void Fire(Action callback)
     {
         try { callback(); }
-        catch (Exception ex) { (Runner?.Host.Log ?? GameHost.Current?.Log)?.Error($"sequence callback failed: {ex}"); }
+        catch (Exception ex) { Runner?.Host.Log.Error($"sequence callback failed: {ex}"); }
     }
 }

@@ -167,5 +167,5 @@ public abstract class Tween
         Runner?.Forget(this);
     }
 
-    private void LogError(string text) => (Runner?.Host.Log ?? GameHost.Current?.Log)?.Error(text);
+    private void LogError(string text) => Runner?.Host.Log.Error(text);
 }

@@ -12,11 +12,7 @@ public sealed class TweenRunner : IFrameSystem
     private readonly List<Tween> _running = new();
     private readonly Dictionary<object, List<Tween>> _byTarget = new(ReferenceEqualityComparer.Instance);
 
-    private TweenRunner(GameHost host)
-    {
-        Host = host;
-        host.World.Destroyed += OnDestroyed;
-    }
+    private TweenRunner(GameHost host) => Host = host;
 
     /// <summary>The host's runner, installed on first use.</summary>
     public static TweenRunner Of(GameHost host) => host.Service(h => new TweenRunner(h));
@@ -104,20 +100,5 @@ public sealed class TweenRunner : IFrameSystem
         Forget(t);
         if (t is Sequence s)
             foreach (var c in s.Children()) ForgetTree(c);
-    }
-
-    private void OnDestroyed(EngineObject obj)
-    {
-        // Components of a destroyed node are gone before the node is reported; their tweens see a dead
-        // target on their next tick. Here the node's own tweens die at once, silently.
-        if (!_byTarget.TryGetValue(obj, out var list)) return;
-        foreach (var t in list.ToArray())
-        {
-            var root = t;
-            while (root.ParentSequence is not null) root = root.ParentSequence;
-            root.Kill();
-            t.Kill();
-        }
-        _byTarget.Remove(obj);
     }
 }

@@ -6,7 +6,8 @@ namespace Salon.Engine.Tweens;
 
 /// <summary>
 /// Entry points for tweens that are not tied to a member helper: values, counters, delayed calls,
-/// sequences, and killing by target. A tween runs on its target's host, else on the current host.
+/// sequences, and killing by target. A tween runs on its target's host: the target is a node or component
+/// in a live world, or the host itself for a tween that belongs to nothing in the scene.
 /// </summary>
 /// <remarks>
 /// Inside a namespace under Salon.Engine the name resolves to the namespace first; write
@@ -51,7 +52,7 @@ public static class Tweens
     public static Sequence DelayedCall(float seconds, Action action, object? target = null) =>
         Sequence(target).AppendInterval(seconds).AppendCallback(action);
 
-    /// <summary>An empty sequence on the target's host (or the current host).</summary>
+    /// <summary>An empty sequence on the target's host.</summary>
     public static Sequence Sequence(object? target = null)
     {
         var s = new Sequence();
@@ -69,7 +70,9 @@ public static class Tweens
     /// <summary>The runner a tween for this target uses.</summary>
     public static TweenRunner RunnerFor(object? target)
     {
-        var host = HostOf(target) ?? throw new InvalidOperationException("no game host to run the tween on");
+        var host = HostOf(target) ?? throw new InvalidOperationException(target is null
+            ? "a tween needs a target (a node, a component or the host) to know which game runs it"
+            : $"tween target {target} is not in a live world");
         return TweenRunner.Of(host);
     }
 
@@ -81,7 +84,7 @@ public static class Tweens
             Component c => SafeWorld(c),
             _ => null,
         };
-        return world?.Host ?? GameHost.Current;
+        return world?.Host ?? target as GameHost;
     }
 
     private static World? SafeWorld(Component c)

@@ -28,7 +28,7 @@ public sealed class UiEvent
         foreach (var l in _listeners.ToArray())
         {
             try { l(); }
-            catch (Exception e) { (log ?? GameHost.Current?.Log)?.Error($"UI listener failed: {e}"); }
+            catch (Exception e) { log?.Error($"UI listener failed: {e}"); }
         }
     }
 }
@@ -58,7 +58,7 @@ public sealed class UiEvent<T>
         foreach (var l in _listeners.ToArray())
         {
             try { l(value); }
-            catch (Exception e) { (log ?? GameHost.Current?.Log)?.Error($"UI listener failed: {e}"); }
+            catch (Exception e) { log?.Error($"UI listener failed: {e}"); }
         }
     }
 }

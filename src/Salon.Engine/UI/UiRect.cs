@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
+using Salon.Engine.Input;
 
 namespace Salon.Engine.UI;
 
@@ -78,10 +79,11 @@ public sealed class UiRect : Component
         };
     }
 
-    /// <summary>Axis-aligned bounds of the rect in screen points (lower-left origin).</summary>
-    public RectF ScreenRect()
+    /// <summary>Axis-aligned bounds of the rect in screen points (lower-left origin), on the node's screen
+    /// or, for a detached node, on <paramref name="screen"/>.</summary>
+    public RectF ScreenRect(Screen? screen = null)
     {
-        var screen = UiScreen.Of(Node);
+        screen = UiScreen.Of(Node, screen);
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
         foreach (var c in WorldCorners())
         {
@@ -94,9 +96,9 @@ public sealed class UiRect : Component
 
     /// <summary>True if the screen point (lower-left origin) falls inside the rect, rotation and scale included.</summary>
     /// <remarks>Only the XY part of the transform counts, so a zero Z scale (a flattened press) still hits.</remarks>
-    public bool ContainsScreenPoint(Vector2 screenPoint)
+    public bool ContainsScreenPoint(Vector2 screenPoint, Screen? screen = null)
     {
-        var screen = UiScreen.Of(Node);
+        screen = UiScreen.Of(Node, screen);
         var m = Node.WorldMatrix;
         var world = screen.ScreenToWorld(screenPoint);
         float det = m.M11 * m.M22 - m.M12 * m.M21;

@@ -11,13 +11,6 @@ namespace Salon.Game.Data;
 /// </summary>
 public static class ConfigSteps
 {
-    private static readonly HashSet<string> s_reported = new();
-
-    static ConfigSteps()
-    {
-        StaticState.Register(() => { lock (s_reported) s_reported.Clear(); });
-    }
-
     /// <summary>The mini-game steps of stage <paramref name="stage"/> of customer <paramref name="roleId"/> (0 to 8).</summary>
     public static bool TryBuildStageSteps(RoleLevelExcelArray roles, TinyWequenceExcelArray tiny, int roleId, int stage,
         out List<MessageStr> steps, out string? error)
@@ -165,11 +158,6 @@ public static class ConfigSteps
         return ok;
     }
 
-    /// <summary>Logs a table fault the first time it is seen in this run.</summary>
-    public static void ReportOnce(Log log, string error)
-    {
-        lock (s_reported)
-            if (!s_reported.Add(error)) return;
-        log.Error("bad table: " + error);
-    }
+    /// <summary>Logs a table fault the first time this host's log sees it.</summary>
+    public static void ReportOnce(Log log, string error) => log.WriteOnce("bad table: " + error, LogLevel.Error, "bad table: " + error);
 }

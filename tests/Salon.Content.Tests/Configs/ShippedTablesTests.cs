@@ -13,7 +13,7 @@ public class ShippedTablesTests
     private static (GameHost host, GameDate gd) LoadShipped()
     {
         StaticState.ResetAll();
-        var host = new GameHost();
+        var host = new GameHost().MakeCurrent();
         ContentPack.Register(host);
         var gd = GameDate.Instance;
         gd.LoadInfor();

@@ -31,12 +31,10 @@ public class ClickGuardAndAlbumTests
     {
         var game = new SalonFixture();
         var album = game.Panel("IntroPanel").Child(1, 6);
-        var r = album.GetComponent<UiRect>()!.ScreenRect();
-        var c = new System.Numerics.Vector2(r.CenterX, r.CenterY);
-        game.Host.Pointer.Feed(true, c);
-        game.Seconds(0.5f);
+        game.Finger.Press(game.Finger.CentreOf(album));
+        game.Finger.Hold(0.5);
         Assert.Equal(0.9f, album.LocalScale.X, 3);
-        game.Host.Pointer.Feed(false, c);
+        game.Finger.Release();
         game.Seconds(0.1f);
         Assert.Equal(1f, album.LocalScale.X, 3);
     }
@@ -56,7 +54,7 @@ public class ClickGuardAndAlbumTests
             r.RemeberLikes.AddRange(new[] { 1000, 2000, 3000 });
         });
         Assert.True(game.Panel("IntroPanel").Child(1, 4).ActiveSelf);
-        game.Tap("IntroPanel", 1, 4);
+        game.OpenAlbum();
         game.Seconds(0.5f);
         var content = game.Panel("PhotoAlbum").GetComponent<PhotoAlbum>()!.RoleContent!;
         var cells = content.Children.Skip(1).ToList();
@@ -69,7 +67,7 @@ public class ClickGuardAndAlbumTests
         Assert.Contains(game.Host.Log.Lines, l => l.Contains("placeholder"));
 
         int live = Texture2D.LiveCount;
-        game.Tap("PhotoAlbum", 0, 1);
+        game.CloseAlbum();
         game.Frames(2);
         Assert.Null(game.Find("PhotoAlbum"));
         Assert.True(Texture2D.LiveCount <= live - 3);

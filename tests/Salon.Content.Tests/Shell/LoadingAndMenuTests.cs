@@ -11,7 +11,7 @@ public class LoadingAndMenuTests
         var game = new SalonFixture();
         var bridge = (UiBridge)UIBridgeManager.getBridge()!;
         game.Record.stageNum = 2;
-        game.Tap("IntroPanel", 1, 0);
+        game.TapPlay();
         Assert.False(IntroPanel.IsPedicure);
         Assert.Equal(0, game.Record.stageNum);
         game.Seconds(0.4f);
@@ -33,9 +33,9 @@ public class LoadingAndMenuTests
     public void Home_returns_to_the_menu_after_two_seconds_and_rearms_the_next_visit()
     {
         var game = new SalonFixture();
-        game.Tap("IntroPanel", 1, 0);
+        game.TapPlay();
         game.Seconds(2.5f);
-        game.Tap("GamingPanel", 0, 0);
+        game.GoHome();
         Assert.False(LoadingPanel.TurnToGaming);
         game.Seconds(2.1f);
         Assert.Null(game.Find("GamingPanel"));
@@ -52,8 +52,8 @@ public class LoadingAndMenuTests
     public void The_chooser_shows_the_customers_unlocked_so_far(int finishRole, int visible)
     {
         var game = new SalonFixture(r => r.FinishRole = finishRole);
-        game.Tap("IntroPanel", 1, 1);
-        var cells = game.Panel("IntroPanel").Child(2, 0, 2, 0, 0).Children;
+        game.OpenChooser();
+        var cells = game.ChooserCells;
         Assert.Equal(visible, cells.Count(c => c.ActiveSelf));
         Assert.All(cells.Take(visible), c => Assert.True(c.ActiveSelf));
     }
@@ -62,10 +62,9 @@ public class LoadingAndMenuTests
     public void Choosing_a_customer_saves_it_and_marks_only_that_cell()
     {
         var game = new SalonFixture(r => r.FinishRole = 8);
-        game.Tap("IntroPanel", 1, 1);
-        game.Seconds(0.3f);
-        var cells = game.Panel("IntroPanel").Child(2, 0, 2, 0, 0).Children;
-        game.Tap(cells[4]);
+        game.OpenChooser();
+        game.PickCustomer(4);
+        var cells = game.ChooserCells;
         Assert.Equal(4, game.Record.chooseRoleId);
         Assert.Equal(new[] { 4 }, cells.Select((c, i) => (c, i)).Where(x => x.c.Child(0, 0).ActiveSelf).Select(x => x.i));
         var portrait = game.Panel("IntroPanel").Child(1, 1, 0, 0).GetComponent<UiImage>()!;
@@ -119,17 +118,11 @@ public class LoadingAndMenuTests
         content.Child(3).GetComponent<UiButton>()!.Click();
         var gate = Salon.Game.Services.ParentalGate.Showing!;
         Assert.NotNull(gate);
-        var p = gate.HoldButton!.Node.GetComponent<UiRect>()!.ScreenRect();
-        var centre = new System.Numerics.Vector2(p.CenterX, p.CenterY);
-        game.Host.Pointer.Feed(true, centre);
-        game.Seconds(1.5f);
-        game.Host.Pointer.Feed(false, centre);
-        game.Frames(2);
+        game.Hold(gate.HoldButton!.Node, 1.5f);
+        game.Frames(1);
         Assert.Empty(game.Browser.Opened);
-        game.Host.Pointer.Feed(true, centre);
-        game.Seconds(3.1f);
-        game.Host.Pointer.Feed(false, centre);
-        game.Frames(2);
+        game.Hold(gate.HoldButton!.Node, 3.1f);
+        game.Frames(1);
         Assert.Equal("https://pages.example/v1/index/otherGameContent/itemid/144", Assert.Single(game.Browser.Opened).AbsoluteUri);
     }
 }
@@ -149,13 +142,13 @@ public class MenuMusicAndPedicureTests
         var game = new SalonFixture();
         for (int round = 0; round < 2; round++)
         {
-            game.Tap("IntroPanel", 1, 6);
+            game.OpenFeetSpa();
             game.Seconds(2.2f);
             Assert.True(game.Panel("PedicureUIPanel").ActiveInHierarchy);
             Assert.False(game.Panel("IntroPanel").ActiveSelf);
             Assert.NotNull(game.Find("Pedicure"));
             Assert.False(IntroPanel.IsPedicure);
-            game.Tap("PedicureUIPanel", 0, 0);
+            game.GoHomeFromFeetSpa();
             game.Seconds(2.2f);
             Assert.True(game.Panel("IntroPanel").ActiveSelf);
             Assert.Null(game.Find("Pedicure"));

@@ -12,10 +12,10 @@ public class VisitTextureTests
         void Visit(int customer)
         {
             game.Record.chooseRoleId = customer;
-            game.Tap("IntroPanel", 1, 0);
+            game.TapPlay();
             game.Seconds(2.5f);
             Assert.NotNull(game.Find("Women"));
-            game.Tap("GamingPanel", 0, 0);
+            game.GoHome();
             game.Seconds(2.5f);
             Assert.Null(game.Find("Women"));
         }

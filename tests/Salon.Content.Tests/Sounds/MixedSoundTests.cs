@@ -13,7 +13,7 @@ public sealed class MixedSoundTests
     public void Music_a_held_tool_and_a_reward_mix_into_loud_enough_sound_that_never_clips()
     {
         StaticState.ResetAll();
-        var host = new GameHost();
+        var host = new GameHost().MakeCurrent();
         ContentPack.Register(host);
         _ = GameDate.Instance;
         var audio = host.World.CreateNode("AudioManager").AddComponent<AudioManager>();

@@ -20,7 +20,7 @@ public class TemplateLayoutTests
     internal static GameHost NewHost()
     {
         StaticState.ResetAll();
-        var host = new GameHost();
+        var host = new GameHost().MakeCurrent();
         ContentPack.Register(host);
         return host;
     }

@@ -31,7 +31,6 @@ public class StrokeFontTests
     [Fact]
     public void Missing_characters_are_skipped_and_logged_once_each()
     {
-        Salon.Engine.Core.StaticState.ResetAll();
         var log = new Log();
         using var a = StrokeFont.Default.Render("Hi 小美 美", TextStyle.Plain(30, Color.Black), log);
         using var b = StrokeFont.Default.Render("美", TextStyle.Plain(30, Color.Black), log);

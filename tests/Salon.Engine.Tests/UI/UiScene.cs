@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
+using Salon.Engine.Input;
 using Salon.Engine.UI;
 
 namespace Salon.Engine.Tests.UI;
@@ -15,11 +16,13 @@ internal sealed class UiScene
     public UiScene(int width = 750, int height = 1334)
     {
         Host = new GameHost(new HostOptions { ScreenWidth = width, ScreenHeight = height });
+        Finger = new PointerDriver(Host);
         Canvas = UiFactory.CreateRootCanvas(Host.World, "Canvas", 0);
         Host.RunFrame(1 / 60f);
     }
 
     public GameHost Host { get; }
+    public PointerDriver Finger { get; }
     public Canvas Canvas { get; }
     public Node Root => Canvas.Node;
     public EventSystem Events => EventSystem.Of(Host);
@@ -27,21 +30,10 @@ internal sealed class UiScene
     /// <summary>Canvas-local point (origin at the centre) to a screen point (origin lower-left).</summary>
     public Vector2 Screen(Vector2 canvasPoint) => canvasPoint + new Vector2(Host.Screen.Width, Host.Screen.Height) / 2;
 
-    public void Down(Vector2 at) => Step(true, at);
-    public void Move(Vector2 to) => Step(true, to);
-    public void Up(Vector2 at) => Step(false, at);
-
-    public void Tap(Vector2 at)
-    {
-        Down(at);
-        Up(at);
-    }
-
-    private void Step(bool held, Vector2 canvasPoint)
-    {
-        Host.Pointer.Feed(held, Screen(canvasPoint));
-        Host.RunFrame(1 / 60f);
-    }
+    public void Down(Vector2 at) => Finger.Press(Screen(at));
+    public void Move(Vector2 to) => Finger.MoveTo(Screen(to));
+    public void Up(Vector2 at) => Finger.Release(Screen(at));
+    public void Tap(Vector2 at) => Finger.Tap(Screen(at));
 
     public UiButton Button(string name, Vector2 pos, Vector2 size, List<string> clicks, Node? parent = null)
     {

@@ -1,6 +1,6 @@
-using System.Numerics;
 using Salon.Engine;
 using Salon.Engine.Audio;
+using Salon.Engine.Input;
 using Salon.Engine.Storage;
 using Salon.Engine.UI;
 using Salon.Game.Data;
@@ -22,12 +22,13 @@ internal sealed class ServicesTestKit
             Store = new MemoryKeyValueStore(),
             DataDirectory = dataDirectory,
             Settings = settings ?? new Dictionary<string, string>(),
-        });
-        Host.Resources.Register(new GameFixture.MapProvider
+        }).MakeCurrent();
+        Host.Resources.Register(new ServedAssets
         {
             Assets = { ["Sounds/" + AudioManager.BgmName] = new AudioClip(AudioManager.BgmName, new float[44100]) },
         });
         Host.SetService<IBrowserLauncher>(Browser);
+        Finger = new PointerDriver(Host);
         _ = GameDate.Instance;
         Host.World.CreateNode("AudioManager").AddComponent<AudioManager>();
         var node = Host.World.CreateNode("SDKManager");
@@ -39,6 +40,7 @@ internal sealed class ServicesTestKit
     public GameHost Host { get; }
     public SDKManager Facade { get; }
     public RecordingBrowser Browser { get; } = new();
+    public PointerDriver Finger { get; }
     public Date Record => GameDate.Instance.date;
     public AndroidSDKManager Android => AndroidSDKManager.getInstance()!;
 
@@ -47,29 +49,6 @@ internal sealed class ServicesTestKit
     public void Seconds(float s) => Host.RunSeconds(s);
 
     /// <summary>Puts a finger on a UI element and keeps it there for the given time, then lifts it.</summary>
-    public void Press(UiButton button, float holdSeconds = 0.05f)
-    {
-        var r = button.Node.GetComponent<UiRect>()!.ScreenRect();
-        var at = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
-        Host.Pointer.Feed(true, at);
-        Frame();
-        for (float t = 0; t < holdSeconds; t += 1f / 60f)
-        {
-            Host.Pointer.Feed(true, at);
-            Frame();
-        }
-        Host.Pointer.Feed(false, at);
-        Frame();
-    }
-
-    public sealed class RecordingBrowser : IBrowserLauncher
-    {
-        public List<Uri> Opened { get; } = new();
-
-        public bool Open(Uri address)
-        {
-            Opened.Add(address);
-            return true;
-        }
-    }
+    public void Press(UiButton button, float holdSeconds = 0.05f) =>
+        Finger.LongPress(Finger.CentreOf(button.Node), holdSeconds);
 }

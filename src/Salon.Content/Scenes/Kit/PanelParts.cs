@@ -43,7 +43,7 @@ internal static class PanelParts
     /// An item strip along the bottom: strip/0/0 holds the cells; each cell is a toggle with an item-cell
     /// behaviour, child 0 its button with 0/0 the lock overlay, 0/1 the frame, 0/2 the item picture.
     /// </summary>
-    public static Node Strip(Node parent, string name, int cells, ItemsType type)
+    public static Node Strip(Node parent, string name, int cells, ItemsType type, IReadOnlyList<string>? items = null, string? folder = null)
     {
         var strip = Image(parent, name, "UI/Frame/Strip", 0, -552);
         var view = Image(strip.Node, "View", null, 0, 0, new Vector2(730, 200), Color.Clear);
@@ -61,19 +61,26 @@ internal static class PanelParts
         scroll.Content = contentRect;
         scroll.Horizontal = true;
         scroll.Vertical = false;
+        // one chosen item per strip: the chosen cell shows its frame, a second tap keeps it chosen
+        var group = content.AddComponent<UiToggleGroup>();
+        group.AllowSwitchOff = false;
         for (int i = 0; i < cells; i++)
         {
             var cellImage = Image(content, "Cell" + i, null, 0, 0, new Vector2(170, 170), Color.Clear);
             var toggle = cellImage.Node.AddComponent<UiToggle>();
             toggle.TargetGraphic = cellImage;
+            toggle.Group = group;
             var buy = Image(cellImage.Node, "Buy", null, 0, 0, new Vector2(170, 170), Color.Clear);
             buy.Node.AddComponent<UiButton>();
             var locked = Image(buy.Node, "Lock", "UI/Frame/Lock", 0, 0);
             locked.RaycastTarget = false;
             var frame = Image(buy.Node, "Frame", "UI/Frame/Cell", 0, 0, new Vector2(160, 160));
             frame.RaycastTarget = false;
-            var item = Image(buy.Node, "Item", null, 0, 0, new Vector2(130, 130), Color.White);
+            string? art = items is not null && folder is not null && i < items.Count ? folder + items[i] : null;
+            var item = Image(buy.Node, "Item", art, 0, 0, new Vector2(130, 130), Color.White);
             item.RaycastTarget = false;
+            item.PreserveAspect = true;
+            item.Node.AddComponent<FitToBox>();
             var selected = Image(cellImage.Node, "Selected", "UI/Frame/CellSelected", 0, 0, new Vector2(168, 168));
             selected.RaycastTarget = false;
             toggle.Graphic = selected.Node;

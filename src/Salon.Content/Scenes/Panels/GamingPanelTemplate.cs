@@ -1,4 +1,5 @@
 using System.Numerics;
+using Salon.Content.Art.EyeBall;
 using Salon.Content.Scenes.Kit;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
@@ -16,7 +17,7 @@ namespace Salon.Content.Scenes.Panels;
 internal static class GamingPanelTemplate
 {
     /// <summary>Cells per strip: eye shadow, lenses, blush, lips, hair, clothes, necklaces, earrings, men's clothes, men's necklaces.</summary>
-    public static readonly int[] StripCells = { 5, 6, 4, 5, 5, 6, 6, 8, 5, 6 };
+    public static readonly int[] StripCells = { 5, 5, 4, 5, 5, 6, 6, 8, 5, 6 };
 
     private static readonly ItemsType[] StripTypes =
     {
@@ -28,6 +29,14 @@ internal static class GamingPanelTemplate
     {
         "ChooseEyeDrawSuit", "ChooseEyeBall", "ChooseFaceSuit", "ChooseMouseSuitPanel", "ChooseHair",
         "ChooseClothPanel", "ChooseNecklacePanel", "ChooseEarringPanel", "ChooseManCloth", "ChooseManNecklace",
+    };
+
+    /// <summary>The strips whose items are set here rather than by the panel: lenses, women's clothes and necklaces.</summary>
+    private static readonly Dictionary<int, (IReadOnlyList<string>, string)> SceneItems = new()
+    {
+        [1] = (Lenses.All.Select(l => l.Code).ToArray(), "Women/EyeBall/"),
+        [5] = (new[] { "201$-1", "202$0", "303$-1", "304$-1", "401$-1", "404$560" }, "Women/Cloth/"),
+        [6] = (new[] { "1$-1", "12$-1", "2$-1", "15$-1", "25$0", "30$-1" }, "Women/Necklace/"),
     };
 
     public static Node Build()
@@ -48,7 +57,11 @@ internal static class GamingPanelTemplate
         photo.Node.SetActive(false);
 
         var slider = Group(panel, "ChooseSlider", 0, 0, 750, 1334);
-        for (int i = 0; i < StripNames.Length; i++) PanelParts.Strip(slider, StripNames[i], StripCells[i], StripTypes[i]);
+        for (int i = 0; i < StripNames.Length; i++)
+        {
+            var (items, folder) = SceneItems.TryGetValue(i, out var set) ? set : (null, null);
+            PanelParts.Strip(slider, StripNames[i], StripCells[i], StripTypes[i], items, folder);
+        }
         PanelParts.Flash(slider);
 
         panel.AddComponent<GamePanel>();

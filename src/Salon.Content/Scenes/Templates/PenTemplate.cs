@@ -3,6 +3,7 @@ using Salon.Engine.Effects;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
 using Salon.Engine.UI;
+using Salon.Game.Makeover;
 
 namespace Salon.Content.Scenes.Templates;
 
@@ -45,6 +46,7 @@ public sealed class PenTemplate : ITemplateFamily
             ("EyelidStickers", ToolClips.EyelidStickers()));
         animator.Enabled = false;
         AddToolCanvas(root);
+        root.AddComponent<PenMove>();
         return root;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Salon.Content.Art.Templates;
 using Salon.Engine.Animation;
 using Salon.Engine.Core;
+using Salon.Game.Makeover;
 
 namespace Salon.Content.Scenes.Templates;
 
@@ -51,6 +52,7 @@ public sealed class PropTemplate : ITemplateFamily
 
         foreach (var child in root.Children) child.SetActive(false);
         TemplateKit.AddCanvas(root, overrideSorting: true, order: TemplateKit.PropsOrder);
+        root.AddComponent<PenAnimationControl>();
         return root;
     }
 

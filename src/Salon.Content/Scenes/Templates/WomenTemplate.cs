@@ -1,13 +1,16 @@
 using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Engine.UI;
+using Salon.Content.Art.Brushes;
+using Salon.Game.Makeover;
 
 namespace Salon.Content.Scenes.Templates;
 
 /// <summary>
 /// "UIPanel/Women", the face root: 0 closed face, 1 half-open face, 2 open face, 3 mouth, 4 dress,
 /// 5 foundation mask (with the foundation hands and drop points), 6 kneading hands, 7 the drag area.
-/// The dresser on the root puts the chosen customer's pictures in when the root is made.
+/// The dresser on the root puts the chosen customer's pictures in when the root is made; the sequencer
+/// then runs the makeover.
 /// </summary>
 public sealed class WomenTemplate : ITemplateFamily
 {
@@ -37,6 +40,8 @@ public sealed class WomenTemplate : ITemplateFamily
         drag.GetComponent<UiRect>()!.Size = new Vector2(8000, 12000);
 
         root.AddComponent<WomenDresser>();
+        var makeover = root.AddComponent<WomenMakeUps>();
+        foreach (var brush in BrushArt.WomenPaths) makeover.PenSprite.Add(kit.Art(brush).Texture);
         return root;
     }
 

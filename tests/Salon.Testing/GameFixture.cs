@@ -1,13 +1,10 @@
 using Salon.Engine;
 using Salon.Engine.Core;
 using Salon.Engine.Diagnostics;
-using Salon.Engine.Resources;
+using Salon.Engine.Input;
 using Salon.Engine.Storage;
 
-// The game keeps its singletons in statics and reaches the host through GameHost.Current.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
-namespace Salon.Game.Tests;
+namespace Salon.Testing;
 
 /// <summary>
 /// A fresh headless game for one test: statics reset, memory store (or the one given), manual clock.
@@ -20,8 +17,9 @@ public sealed class GameFixture
     public GameFixture(IKeyValueStore? store = null, string? dataDirectory = null, Log? log = null)
     {
         StaticState.ResetAll();
-        Host = new GameHost(new HostOptions { Store = store ?? new MemoryKeyValueStore(), DataDirectory = dataDirectory, Log = log });
+        Host = new GameHost(new HostOptions { Store = store ?? new MemoryKeyValueStore(), DataDirectory = dataDirectory, Log = log }).MakeCurrent();
         Host.Resources.Register(Served);
+        Finger = new PointerDriver(Host, Dt);
     }
 
     public GameHost Host { get; }
@@ -30,7 +28,10 @@ public sealed class GameFixture
 
     public IKeyValueStore Store => Host.Store;
 
-    public MapProvider Served { get; } = new();
+    public ServedAssets Served { get; } = new();
+
+    /// <summary>The real pointer, pressed, moved and lifted one frame at a time.</summary>
+    public PointerDriver Finger { get; }
 
     /// <summary>Answers <paramref name="path"/> with <paramref name="asset"/> (a TextAsset, a Node template...).</summary>
     public GameFixture Serve(string path, object asset)
@@ -48,16 +49,4 @@ public sealed class GameFixture
     public void Frames(int n, float dt = Dt) => Host.RunFrames(n, dt);
 
     public List<string> LogLines => Host.Log.Lines.ToList();
-
-    public sealed class MapProvider : IResourceProvider
-    {
-        public Dictionary<string, object> Assets { get; } = new();
-        public IEnumerable<string> Paths => Assets.Keys;
-
-        public bool TryLoad(string path, Type type, out object? asset)
-        {
-            asset = Assets.TryGetValue(path, out var a) && type.IsInstanceOfType(a) ? a : null;
-            return asset is not null;
-        }
-    }
 }
