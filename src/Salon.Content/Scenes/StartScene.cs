@@ -43,7 +43,7 @@ public static class StartScene
         var womenRoot = Group(play, "WomenRoot", 0, 0, 750, 1334);
 
         var panels = RootCanvas("PanelRoot", PanelOrder);
-        Group(panels, "Base", 0, 0, 10, 10);
+        Group(panels, NewUIPanleManager.PanelRootBaseName, 0, 0, 10, 10);
         var mask = FullImage(panels, "Mask", null, Color.Clear);
         mask.Node.SetActive(false);
         var black = FullImage(panels, "StartBlackImage", "UI/White", Color.FromHex("#2A1633"));

@@ -18,6 +18,9 @@ public static class NewUIPanleManager
     public static bool useSyncOpen;
     public static List<PanelName> NeedChangePanel = new();
 
+    /// <summary>The panel root's first child, which is no panel.</summary>
+    public const string PanelRootBaseName = "Base";
+
     static NewUIPanleManager()
     {
         StaticState.Register(() =>
@@ -153,7 +156,7 @@ public static class NewUIPanleManager
         if (WomenRoot) foreach (var child in WomenRoot!.Children.ToArray()) EngineObject.Destroy(child);
     }
 
-    /// <summary>Remembers and hides every open panel (the root's first child, "Mask" and "StartBlackImage" excepted).</summary>
+    /// <summary>Remembers and hides every open panel (the root's "Base", "Mask" and "StartBlackImage" excepted).</summary>
     public static void RemberAllNeedPanelAndHide()
     {
         NeedChangePanel.Clear();
@@ -162,7 +165,8 @@ public static class NewUIPanleManager
         for (int i = 1; i < root.ChildCount; i++)
         {
             var child = root.GetChild(i);
-            if (!child.ActiveInHierarchy || child.Name is "Mask" or "StartBlackImage") continue;
+            // hiding a panel moves it first, so the root's own first child ("Base") can sit further down
+            if (!child.ActiveInHierarchy || child.Name is "Mask" or "StartBlackImage" or PanelRootBaseName) continue;
             if (Enum.TryParse<PanelName>(child.Name, out var p) && Enum.IsDefined(p)) NeedChangePanel.Add(p);
             else GameHost.Current?.Log.Error($"panel root child '{child.Name}' is not a panel");
         }

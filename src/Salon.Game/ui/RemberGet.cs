@@ -22,12 +22,25 @@ public class RemberGet : Behaviour
         SpriteGet = buy?.TryChild(2)?.GetComponent<UiImage>();
         NeedShowImg = buy?.TryChild(0);
         if (CurToggle is not null) CurToggle.Enabled = false;
+        _lookedUp = true;
         StartRoutine(MakeAvailable());
     }
+
+    /// <summary>
+    /// A cell hidden before its item became available lost its wait with it (routines stop with their
+    /// inactive owner): shown again, it waits its 0.1 s afresh.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        if (_lookedUp && !_available) StartRoutine(MakeAvailable());
+    }
+
+    private bool _lookedUp, _available;
 
     private IEnumerator MakeAvailable()
     {
         yield return new WaitSeconds(0.1f);
+        _available = true;
         if (CurToggle is not null) CurToggle.Enabled = true;
         NeedShowImg?.SetActive(false);
         if (BuyButton is not null) BuyButton.Enabled = false;

@@ -123,13 +123,17 @@ public partial class UiBridge : Singleton<UiBridge>, UIFrameInterface, IMessage
 
     public void AddIllustrationsTexture(Texture2D? t) { if (t is not null) IllustrationsTexure.Add(t); }
 
-    /// <summary>Frees the sprites loaded and the textures made during the visit.</summary>
+    /// <summary>
+    /// Frees the sprites loaded and the textures made during the visit. A loaded picture that something
+    /// outside the visit still shows (the room backdrop, a template, a menu's portrait list) stays loaded.
+    /// </summary>
     public void DestroyCreatTexture2D()
     {
+        var inUse = AllLoadSprite.Count > 0 ? VisitAssets.InUse(Host) : null;
         for (int i = AllLoadSprite.Count - 1; i >= 0; i--)
         {
             var s = AllLoadSprite[i];
-            if (!s.Texture.IsDisposed) Host.Resources.UnloadAsset(s);
+            if (!s.Texture.IsDisposed && !inUse!.Contains(s.Texture)) Host.Resources.UnloadAsset(s);
         }
         AllLoadSprite.Clear();
         VisitAssets.UnloadUnused(Host);

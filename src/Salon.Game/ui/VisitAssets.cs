@@ -16,13 +16,19 @@ public static class VisitAssets
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> s_fields = new();
 
-    public static int UnloadUnused(GameHost host)
+    public static int UnloadUnused(GameHost host) => host.Resources.UnloadUnused(InUse(host));
+
+    /// <summary>
+    /// The pictures something still refers to: the live scene (nodes on their way out excepted), behaviours'
+    /// fields and cached templates.
+    /// </summary>
+    public static HashSet<Texture2D> InUse(GameHost host)
     {
         var inUse = new HashSet<Texture2D>(ReferenceEqualityComparer.Instance);
         foreach (var top in new[] { host.World.Root, host.World.PersistentRoot }) Collect(top, inUse);
         foreach (var asset in host.Resources.CachedAssets)
             if (asset is Node template) Collect(template, inUse);
-        return host.Resources.UnloadUnused(inUse);
+        return inUse;
     }
 
     /// <summary>What a subtree refers to; nodes already on their way out (destroyed at the frame's end) count for nothing.</summary>

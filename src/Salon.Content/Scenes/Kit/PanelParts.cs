@@ -39,6 +39,11 @@ internal static class PanelParts
         return drop.Node;
     }
 
+    /// <summary>A strip cell's side: five cells fit across the strip, and each is a big target for a small finger.</summary>
+    public const float Cell = 136f;
+
+    public const float ItemBox = 108f;
+
     /// <summary>
     /// An item strip along the bottom: strip/0/0 holds the cells; each cell is a toggle with an item-cell
     /// behaviour, child 0 its button with 0/0 the lock overlay, 0/1 the frame, 0/2 the item picture.
@@ -53,7 +58,7 @@ internal static class PanelParts
         contentRect.Pivot = new Vector2(0, 0.5f);
         var grid = content.AddComponent<UiGridLayout>();
         grid.Columns = cells;
-        grid.CellSize = new Vector2(170, 170);
+        grid.CellSize = new Vector2(Cell, Cell);
         grid.Spacing = new Vector2(8, 0);
         grid.Padding = new UiInsets { Left = 8, Right = 8, Top = 5, Bottom = 5 };
         grid.FitContent = true;
@@ -66,22 +71,23 @@ internal static class PanelParts
         group.AllowSwitchOff = false;
         for (int i = 0; i < cells; i++)
         {
-            var cellImage = Image(content, "Cell" + i, null, 0, 0, new Vector2(170, 170), Color.Clear);
+            var cellImage = Image(content, "Cell" + i, null, 0, 0, new Vector2(Cell, Cell), Color.Clear);
             var toggle = cellImage.Node.AddComponent<UiToggle>();
             toggle.TargetGraphic = cellImage;
             toggle.Group = group;
-            var buy = Image(cellImage.Node, "Buy", null, 0, 0, new Vector2(170, 170), Color.Clear);
+            var buy = Image(cellImage.Node, "Buy", null, 0, 0, new Vector2(Cell, Cell), Color.Clear);
             buy.Node.AddComponent<UiButton>();
             var locked = Image(buy.Node, "Lock", "UI/Frame/Lock", 0, 0);
             locked.RaycastTarget = false;
-            var frame = Image(buy.Node, "Frame", "UI/Frame/Cell", 0, 0, new Vector2(160, 160));
+            var frame = Image(buy.Node, "Frame", "UI/Frame/Cell", 0, 0, new Vector2(Cell - 10, Cell - 10));
             frame.RaycastTarget = false;
             string? art = items is not null && folder is not null && i < items.Count ? folder + items[i] : null;
-            var item = Image(buy.Node, "Item", art, 0, 0, new Vector2(130, 130), Color.White);
+            var item = Image(buy.Node, "Item", art, 0, 0, new Vector2(ItemBox, ItemBox), Color.White);
             item.RaycastTarget = false;
             item.PreserveAspect = true;
-            item.Node.AddComponent<FitToBox>();
-            var selected = Image(cellImage.Node, "Selected", "UI/Frame/CellSelected", 0, 0, new Vector2(168, 168));
+            item.Node.AddComponent<FitToBox>().Box = ItemBox;
+            // the chosen frame lies over the cell's frame and under its picture
+            var selected = Image(frame.Node, "Selected", "UI/Frame/CellSelected", 0, 0, new Vector2(Cell - 2, Cell - 2));
             selected.RaycastTarget = false;
             toggle.Graphic = selected.Node;
             selected.Node.SetActive(false);

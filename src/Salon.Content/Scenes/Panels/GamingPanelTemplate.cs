@@ -50,7 +50,7 @@ internal static class GamingPanelTemplate
         Label(level.Node, "LevelText", "Level 1", 38, 0, 2, 220, Palette.Gold);
         var settings = Button(top.Node, "Settings", "UI/Button/Settings", 300, 0, new Vector2(110, 110));
         PanelParts.SettingsDropDown(settings.Node);
-        var next = Button(top.Node, "Next", "UI/Button/Next", 290, -1010, new Vector2(130, 130));
+        var next = Button(top.Node, "Next", "UI/Button/Next", 290, -950, new Vector2(130, 130));
         next.Node.SetActive(false);
         BuildHints(top.Node);
         var photo = Button(top.Node, "PickUps", "UI/Button/Photo", 0, -1000, new Vector2(170, 170));

@@ -3,6 +3,7 @@ using Salon.Content.Scenes.Kit;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
 using Salon.Engine.UI;
+using Salon.Game.UI;
 using static Salon.Content.Scenes.Kit.UiKit;
 
 namespace Salon.Content.Scenes.Panels;
@@ -22,14 +23,16 @@ internal static class RewardPanelTemplates
         var now = Group(panel, "ShowNow", 0, 0, 750, 1334);
         Counter(now, 0, 560);
         var middle = Image(now, "Card", "UI/Frame/Panel", 0, 60);
-        var photoHolder = Group(middle.Node, "PhotoHolder", 0, 90, 470, 520);
-        var frame = Image(photoHolder, "Frame", "UI/Frame/Photo", 0, 0, new Vector2(330, 533));
-        Image(frame.Node, "Photo", null, 0, 14, new Vector2(290, 516), Color.White);
+        // the photo is sized in code to 464 wide with the screen's proportions; the holder brings it to the card
+        var photoHolder = Group(middle.Node, "PhotoHolder", 0, 90, 520, 840);
+        photoHolder.LocalScale = new Vector3(0.56f, 0.56f, 1);
+        var frame = Image(photoHolder, "Frame", "UI/Frame/Photo", 0, 0, new Vector2(520, 880));
+        Image(frame.Node, "Photo", null, 0, 0, new Vector2(464, 825), Color.Clear);
         Label(middle.Node, "FinishPersont", "NEXT UNLOCK 0.00%", 34, 0, -250, 560, Palette.Ink);
         var icons = Group(middle.Node, "StepIcons", 0, -340, 640, 120);
         for (int i = 0; i < 6; i++) Image(icons, "Step" + (i + 1), "UI/Icon/Step" + (i + 1), -250 + i * 100, 0, new Vector2(90, 90), new Color(0.6f, 0.6f, 0.6f, 1f));
         var buttons = Group(now, "Buttons", 0, -540, 750, 250);
-        Pill(buttons, "ADGoNext", "UI/Button/Video", -170, 0, "x2");
+        Pill(buttons, "ADGoNext", "UI/Button/Video", -170, 0, "x3");
         Pill(buttons, "GoNext", "UI/Button/PillGreen", 170, 0, "Next");
         Portrait(buttons, -300, 160);
         Coins(buttons, 300, 160);
@@ -47,6 +50,23 @@ internal static class RewardPanelTemplates
 
         finish.SetActive(false);
         now.SetActive(false);
+
+        // the coins that fly to the counter, drawn over both pages
+        var fly = Group(panel, "MoneyFly", 0, 0, 10, 10);
+        for (int i = 0; i < 10; i++)
+        {
+            var coin = Image(fly, "Coin" + i, "UI/Icon/Coin", 0, 0, new Vector2(64, 64));
+            coin.RaycastTarget = false;
+            coin.Node.SetActive(false);
+        }
+        var money = fly.AddComponent<MoneyFly>();
+        money.moneyIcon = now.Child(0, 0);
+
+        var reward = panel.AddComponent<RewardPanel>();
+        for (int n = 1; n <= 9; n++)
+            if (Picture("UI/Portrait/Role" + n) is { } face) reward.RoleSprite.Add(face);
+        for (int i = 1; i <= 6; i++)
+            if (Picture("UI/Icon/Step" + i) is { } icon) reward.AllIconSprite.Add(icon);
         return panel;
     }
 
@@ -97,9 +117,11 @@ internal static class RewardPanelTemplates
     /// <summary>Two children of the card: the framed photo (its 0/0 the picture) and the likes row (its child 4 the text).</summary>
     private static void PhotoAndLikes(Node card, string photoName)
     {
-        var photo = Group(card, "Photo", 0, 40, 360, 560);
-        var frame = Image(photo, "Frame", "UI/Frame/Photo", 0, 0, new Vector2(330, 533));
-        Image(frame.Node, photoName, null, 0, 14, new Vector2(300, 516), Color.White);
+        // the finished photo is sized in code to 330 wide with the screen's proportions
+        var photo = Group(card, "Photo", 0, 40, 370, 627);
+        photo.LocalScale = new Vector3(0.85f, 0.85f, 1);
+        var frame = Image(photo, "Frame", "UI/Frame/Photo", 0, 0, new Vector2(370, 627));
+        Image(frame.Node, photoName, null, 0, 0, new Vector2(330, 587), Color.Clear);
         var likes = Group(card, "Likes", 0, -300, 600, 80);
         for (int i = 0; i < 4; i++) Image(likes, "Star" + i, "UI/Icon/Star", -260 + i * 46, 0, new Vector2(40, 40));
         Label(likes, "LikesText", "0 Likes", 44, 60, 0, 360, Palette.Rose);
@@ -129,8 +151,10 @@ internal static class RewardPanelTemplates
 
     private static void Portrait(Node parent, float x, float y)
     {
-        var p = Image(parent, "Portrait", "UI/Portrait/Role1", x, y, new Vector2(120, 120));
-        var bar = Image(p.Node, "Progress", "UI/Portrait/Role1", 0, 0, new Vector2(120, 120));
+        // portraits are shown at their native 240 px, so the holder halves them
+        var p = Image(parent, "Portrait", "UI/Portrait/Role1", x, y, new Vector2(240, 240));
+        p.Node.LocalScale = new Vector3(0.5f, 0.5f, 1);
+        var bar = Image(p.Node, "Progress", "UI/Portrait/Role1", 0, 0, new Vector2(240, 240));
         bar.FillMethod = FillMethod.Vertical;
         bar.FillAmount = 0;
     }

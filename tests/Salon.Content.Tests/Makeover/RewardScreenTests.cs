@@ -1,0 +1,165 @@
+using FrameWork;
+using Salon.Engine.Capture;
+using Salon.Engine.Graphics;
+using Salon.Engine.UI;
+using Salon.Game.Data;
+using Salon.Game.Makeover;
+using Salon.Game.UI;
+
+namespace Salon.Content.Tests.Makeover;
+
+[Collection("statics")]
+public class RewardScreenTests
+{
+    /// <summary>Plays customer <paramref name="role"/> from stage <paramref name="stage"/> to that stage's end and waits for the reward screen.</summary>
+    internal static (MakeoverFixture m, RewardPanel panel) EndStage(int role, int stage, int width = 750, int height = 1334)
+    {
+        var m = new MakeoverFixture(role, width, height);
+        var seq = m.Sequencer;
+        if (stage > 0)
+        {
+            m.Record.stageNum = stage;
+            seq.FreshAllNeedDoesList();
+        }
+        seq.AllNeedDoesMessage.RemoveRange(1, seq.AllNeedDoesMessage.Count - 1);
+        seq.TurnToNextNeedMessage(false);
+        m.Game.Host.RunUntil(() => m.Game.Find("RewardPanel") is { ActiveInHierarchy: true }, "the reward screen", maxFrames: 60);
+        m.Frames(1);
+        return (m, m.Game.Panel("RewardPanel").GetComponent<RewardPanel>()!);
+    }
+
+    [Theory]
+    [InlineData(0, "NEXT UNLOCK 33.33%", 1f / 3)]
+    [InlineData(1, "NEXT UNLOCK 66.67%", 2f / 3)]
+    public void A_stage_ends_with_its_photo_progress_and_lit_icons(int stage, string progress, float fill)
+    {
+        var (m, panel) = EndStage(0, stage);
+
+        Assert.True(panel.ShowNow!.ActiveSelf);
+        Assert.False(panel.FinishPanel!.ActiveSelf);
+        Assert.Equal(progress, panel.ShowFinishPersont!.Text);
+        Assert.Equal(fill, panel.ShowNow.Child(2, 2, 0).GetComponent<UiImage>()!.FillAmount, 3);
+        // the photo is a real JPEG of the whole screen, shown at the screen's proportions
+        var photo = Sys.Instance.Base64ToTexture2D(m.Sequencer.PickUpCurRole!);
+        Assert.Equal((750, 1334), (photo.Width, photo.Height));
+        Assert.Equal((750, 1334), (panel.ShowSprite!.Sprite!.Texture.Width, panel.ShowSprite.Sprite.Texture.Height));
+        Assert.Equal(464f, panel.ShowSprite.Rect.Size.X);
+        Assert.Equal(464f / 750 * 1334, panel.ShowSprite.Rect.Size.Y, 2);
+        // every step group the customer plays shows; those of this stage are lit
+        var icons = panel.AllNeedIconParent!.Children;
+        for (int i = 0; i < 6; i++) Assert.Equal(panel.IconMorMalShow[i], icons[i].ActiveSelf);
+        var lit = icons.Select(i => i.GetComponent<UiImage>()!.Color == Color.White).ToArray();
+        var thisStage = ConfigSteps.StageGameNumbers(m.Sequencer.NeedIcons[stage]).Select(RewardPanel.IconOf).Where(i => i >= 0).ToHashSet();
+        for (int i = 0; i < 6; i++)
+            if (thisStage.Contains(i)) Assert.True(lit[i], $"icon {i} of stage {stage} is not lit");
+    }
+
+    [Fact]
+    public void Continuing_pays_150_coins_once_flies_them_and_starts_the_next_stage()
+    {
+        var (m, panel) = EndStage(0, 0);
+        int coins = m.Record.goldNum;
+        var fly = m.Game.Panel("RewardPanel").GetComponentInChildren<MoneyFly>()!;
+        m.Steps.Delivered.Clear();
+
+        m.Game.Tap(panel.GoNextButton!.Node);
+        m.Game.Seconds(0.3f);
+        m.Game.Tap(panel.GoNextButton!.Node);
+        Assert.Equal(coins + 150, m.Record.goldNum);
+        Assert.Contains(fly.children, c => c.ActiveSelf);
+        Assert.All(new[] { panel.ADGoNextButton!, panel.GoNextButton!, panel.GetRewardsButton!, panel.NoThanksButton! },
+            b => Assert.False(b.Interactable));
+
+        m.Game.Seconds(3f);
+        Assert.Equal((coins + 150).ToString(), panel.Goldstext!.Text);
+        Assert.All(fly.children, c => Assert.False(c.ActiveSelf));
+        Assert.Equal(1, m.Record.stageNum);
+        Assert.False(m.Game.Panel("RewardPanel").ActiveSelf);
+        Assert.Empty(((UiBridge)UIBridgeManager.getBridge()!).AllCurPickUpsPhoto);
+        Assert.True(panel.ShowSprite!.Sprite!.Texture.IsDisposed);
+        m.Frames(2);
+        Assert.Equal(MessageStr.滴上粉底液, m.Steps.Delivered.Single());
+        Assert.Equal(MessageStr.滴上粉底液, m.Sequencer.CurrentStep);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 1)]
+    [InlineData(8, 8, 8)]
+    public void The_last_stage_keeps_the_likes_pays_200_and_goes_back_with_the_next_customer(int role, int nextRole, int finishRole)
+    {
+        var m0 = new MakeoverFixture(role);
+        m0.Record.FinishRole = role;
+        // the photo step keeps its own capture; the reward screen must show that one, not a new one
+        var host = m0.Game.Host;
+        using (var shot = ScreenCapture.CaptureNow(host)!) m0.Sequencer.PickUpCurRole = Sys.Instance.Texture2DToBase64(shot);
+        string photoStep = m0.Sequencer.PickUpCurRole;
+        var seq = m0.Sequencer;
+        m0.Record.stageNum = seq.NeedIcons.Length - 1;
+        seq.FreshAllNeedDoesList();
+        Assert.Equal(MessageStr.拍照, seq.AllNeedDoesMessage[^1]);
+        seq.AllNeedDoesMessage.RemoveRange(0, seq.AllNeedDoesMessage.Count - 1);
+        int coins = m0.Record.goldNum;
+        seq.TurnToNextNeedMessage(false);
+        host.RunUntil(() => m0.Game.Find("RewardPanel") is { ActiveInHierarchy: true }, "the reward screen", maxFrames: 60);
+        m0.Frames(1);
+        var panel = m0.Game.Panel("RewardPanel").GetComponent<RewardPanel>()!;
+
+        Assert.Same(photoStep, seq.PickUpCurRole);
+        Assert.True(panel.FinishPanel!.ActiveSelf);
+        Assert.False(panel.ShowNow!.ActiveSelf);
+        int likes = Assert.Single(m0.Record.RemeberLikes);
+        Assert.InRange(likes, 7000, 9998);
+        Assert.Equal(likes + " Likes", panel.LikesText!.Text);
+        Assert.Equal(0, m0.Record.stageNum);
+        Assert.NotNull(panel.FinishRoleImage!.Sprite);
+
+        m0.Game.Tap(panel.NoThanksButton!.Node);
+        Assert.Equal(coins + 200, m0.Record.goldNum);
+        m0.Game.Seconds(3.1f);
+        Assert.Equal(nextRole, m0.Record.chooseRoleId);
+        Assert.Equal(finishRole, m0.Record.FinishRole);
+        Assert.DoesNotContain(cmessage_center.Instance!.m_handles, h => h is WomenMakeUps);
+        m0.Game.Seconds(2.5f);
+        Assert.Null(m0.Game.Find("Women"));
+        Assert.Null(m0.Game.Find("RewardPanel"));
+        Assert.True(m0.Game.Panel("IntroPanel").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Coin_flight_lands_every_coin_in_turn_and_resolves_two_seconds_after_the_last_set_off()
+    {
+        var (m, panel) = EndStage(0, 0);
+        var fly = m.Game.Panel("RewardPanel").GetComponentInChildren<MoneyFly>()!;
+        var landed = new List<int>();
+        var done = fly.FlyAdd(panel.NormalGoldsImage!.Position, landed.Add);
+        float lastOff = MoneyFly.BurstSeconds + MoneyFly.CoinGapSeconds * (fly.children.Count - 1);
+        m.Game.Seconds(lastOff + MoneyFly.FlightSeconds + 0.05f);
+        Assert.Equal(Enumerable.Range(0, fly.children.Count), landed);
+        Assert.All(fly.children, c => Assert.False(c.ActiveSelf));
+        Assert.False(done.IsCompleted);
+        m.Game.Seconds(lastOff + MoneyFly.SettleSeconds - (lastOff + MoneyFly.FlightSeconds + 0.05f) + 0.05f);
+        Assert.True(done.IsCompleted);
+    }
+
+    /// <summary>Writes the two reward pages to REWARD_SHOT_DIR when it is set, for looking at them.</summary>
+    [Fact]
+    public void WritesShotsWhenAsked()
+    {
+        var dir = Environment.GetEnvironmentVariable("REWARD_SHOT_DIR");
+        if (string.IsNullOrEmpty(dir)) return;
+        Directory.CreateDirectory(dir);
+        void Save(MakeoverFixture m, string name)
+        {
+            using var shot = ScreenCapture.CaptureNow(m.Game.Host)!;
+            File.WriteAllBytes(Path.Combine(dir, name + ".png"), ImageCodec.EncodePng(shot));
+        }
+        var (m1, p1) = EndStage(0, 0);
+        Save(m1, "reward-stage");
+        m1.Game.Tap(p1.GoNextButton!.Node);
+        m1.Game.Seconds(0.75f);
+        Save(m1, "reward-coins");
+        var (m2, _) = EndStage(2, 2, 1080, 1620);
+        m2.Sequencer.PickUpCurRole = m2.Sequencer.PickUpCurRole;
+        Save(m2, "reward-finish-wide");
+    }
+}
