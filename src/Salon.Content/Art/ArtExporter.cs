@@ -1,4 +1,5 @@
-using Salon.Content.Art.ThingsKit;
+using Salon.Content.Art.Export;
+using Salon.Content.Art.Kit;
 using Salon.Engine;
 using Salon.Engine.Graphics;
 using SkiaSharp;

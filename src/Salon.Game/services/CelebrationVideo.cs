@@ -4,7 +4,6 @@ using Salon.Engine.Core;
 using Salon.Engine.Graphics;
 using Salon.Engine.UI;
 using Salon.Game.Sound;
-using SkiaSharp;
 
 namespace Salon.Game.Services;
 
@@ -94,31 +93,30 @@ public sealed class CelebrationVideo : Behaviour
 
     private static CelebrationVideo Build(GameHost host)
     {
-        var art = new OverlayArt();
+        var art = new OverlayArt(host);
         CelebrationVideo? video = null;
-        var (canvas, card, close) = OverlayFrame.Build(host, NodeName, SortingOrder, art, CardSize, () => video?.Close());
+        var (canvas, card, close) = OverlayFrame.Build(host, NodeName, SortingOrder, art, OverlayArt.CelebrationCard, CardSize, () => video?.Close());
         video = canvas.Node.AddComponent<CelebrationVideo>();
         video._art = art;
         video.CloseButton = close;
         video._start = host.Time.RealTime;
 
-        var heart = art.Heart(60, new SKColor(255, 120, 170));
-        var heartBlue = art.Heart(48, new SKColor(150, 170, 255));
+        var heart = art.Get(OverlayArt.HeartPink);
+        var heartBlue = art.Get(OverlayArt.HeartBlue);
         for (int i = 0; i < 7; i++)
         {
-            var img = UiFactory.CreateImage(card.Node, "Heart" + i, i % 2 == 0 ? heart : heartBlue);
+            var img = UiFactory.CreateImage(card.Node, "Heart" + i, i % 2 == 0 ? heart : heartBlue, new Vector2(i % 2 == 0 ? 60 : 48));
             img.RaycastTarget = false;
             video._hearts.Add((img.Node, img, i / 7f, -230 + i * 76));
         }
 
-        var star = UiFactory.CreateImage(card.Node, "Star", art.Star(320), position: new Vector2(0, 60));
+        var star = UiFactory.CreateImage(card.Node, "Star", art.Get(OverlayArt.Star), new Vector2(320), new Vector2(0, 60));
         UiFactory.CreateText(card.Node, "Cheer", "Well done!", 52, new Vector2(400, 70), new Vector2(-16, 262),
             new Salon.Engine.Graphics.Color(0.85f, 0.3f, 0.55f, 1f)).RaycastTarget = false;
         star.RaycastTarget = false;
         video._star = star.Node;
 
-        SKColor[] tints = { new(255, 240, 150), new(255, 190, 220), new(180, 220, 255) };
-        var sparkleSprites = tints.Select(c => art.Sparkle(84, c)).ToArray();
+        var sparkleSprites = new[] { OverlayArt.SparkleGold, OverlayArt.SparklePink, OverlayArt.SparkleBlue }.Select(art.Get).ToArray();
         for (int i = 0; i < 10; i++)
         {
             var img = UiFactory.CreateImage(card.Node, "Sparkle" + i, sparkleSprites[i % 3], new Vector2(i % 2 == 0 ? 84 : 60));
@@ -126,9 +124,9 @@ public sealed class CelebrationVideo : Behaviour
             video._sparkles.Add((img.Node, img, i / 10f, 200 + (i % 3) * 28, i % 2 == 0 ? 0.12f : -0.09f));
         }
 
-        var barBack = UiFactory.CreateImage(card.Node, "Bar", art.Bar(440, 30, filled: false), new Vector2(440, 30), new Vector2(0, -270));
+        var barBack = UiFactory.CreateImage(card.Node, "Bar", art.Get(OverlayArt.Bar), new Vector2(440, 30), new Vector2(0, -270));
         barBack.RaycastTarget = false;
-        var bar = UiFactory.CreateImage(barBack.Node, "Fill", art.Bar(440, 30, filled: true), new Vector2(440, 30));
+        var bar = UiFactory.CreateImage(barBack.Node, "Fill", art.Get(OverlayArt.BarFill), new Vector2(440, 30));
         bar.RaycastTarget = false;
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0;

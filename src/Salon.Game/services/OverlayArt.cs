@@ -1,175 +1,49 @@
+using Salon.Engine;
 using Salon.Engine.Graphics;
-using SkiaSharp;
+using Salon.Game.UI;
 
 namespace Salon.Game.Services;
 
 /// <summary>
-/// The sprites of the celebration and the parental gate, drawn in code. Everything drawn is listed, so the
-/// overlay that asked for them frees them when it closes.
+/// The pictures of the celebration and the parental gate, loaded by name like every other sprite. An overlay
+/// keeps the ones it asked for and frees them when it closes, unless another live overlay still shows them.
 /// </summary>
-internal sealed class OverlayArt : IDisposable
+public sealed class OverlayArt : IDisposable
 {
-    private readonly List<Texture2D> _made = new();
+    public const string Folder = "UI/Overlay/";
 
-    public int Count => _made.Count;
+    public const string GateCard = "GateCard", CelebrationCard = "CelebrationCard", Close = "Close", Star = "Star",
+        HeartPink = "HeartPink", HeartBlue = "HeartBlue", SparkleGold = "SparkleGold", SparklePink = "SparklePink",
+        SparkleBlue = "SparkleBlue", Bar = "Bar", BarFill = "BarFill", Ring = "Ring", RingTrack = "RingTrack", Lock = "Lock";
 
-    public Sprite Card(int w, int h) => Make(w, h, "overlay card", c =>
+    /// <summary>Every picture of the folder, for the catalogue.</summary>
+    public static readonly IReadOnlyList<string> All = new[]
     {
-        var rect = new SKRect(14, 10, w - 14, h - 22);
-        using (var shadow = new SKPaint { Color = new SKColor(90, 40, 110, 70), IsAntialias = true, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 8) })
-            c.DrawRoundRect(new SKRect(rect.Left, rect.Top + 12, rect.Right, rect.Bottom + 12), 52, 52, shadow);
-        using (var fill = new SKPaint { IsAntialias = true })
-        {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, rect.Top), new SKPoint(0, rect.Bottom),
-                new[] { new SKColor(255, 236, 246), new SKColor(255, 214, 236), new SKColor(226, 214, 255) }, null, SKShaderTileMode.Clamp);
-            c.DrawRoundRect(rect, 52, 52, fill);
-        }
-        using (var gloss = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 60) })
-            c.DrawRoundRect(new SKRect(rect.Left + 26, rect.Top + 18, rect.Right - 26, rect.Top + rect.Height * 0.28f), 40, 40, gloss);
-        using var border = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 8, Color = SKColors.White };
-        c.DrawRoundRect(rect, 52, 52, border);
-    });
+        GateCard, CelebrationCard, Close, Star, HeartPink, HeartBlue, SparkleGold, SparklePink, SparkleBlue,
+        Bar, BarFill, Ring, RingTrack, Lock,
+    };
 
-    /// <summary>A plump smiling star with a warm gold gradient.</summary>
-    public Sprite Star(int size) => Make(size, size, "overlay star", c =>
-    {
-        float cx = size / 2f, cy = size / 2f + size * 0.03f, outer = size * 0.46f, inner = size * 0.25f;
-        using var path = StarPath(cx, cy, outer, inner, 5);
-        using (var glow = new SKPaint { IsAntialias = true, Color = new SKColor(255, 220, 90, 120), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, size * 0.03f) })
-            c.DrawPath(path, glow);
-        using (var fill = new SKPaint { IsAntialias = true, PathEffect = SKPathEffect.CreateCorner(size * 0.05f) })
-        {
-            fill.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy - size * 0.08f), outer,
-                new[] { new SKColor(255, 250, 200), new SKColor(255, 214, 74), new SKColor(255, 168, 40) }, new[] { 0f, 0.6f, 1f }, SKShaderTileMode.Clamp);
-            c.DrawPath(path, fill);
-        }
-        using (var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.025f, Color = SKColors.White, PathEffect = SKPathEffect.CreateCorner(size * 0.05f) })
-            c.DrawPath(path, edge);
-        using var face = new SKPaint { IsAntialias = true, Color = new SKColor(120, 60, 40) };
-        c.DrawOval(cx - size * 0.08f, cy - size * 0.01f, size * 0.026f, size * 0.036f, face);
-        c.DrawOval(cx + size * 0.08f, cy - size * 0.01f, size * 0.026f, size * 0.036f, face);
-        using var cheeks = new SKPaint { IsAntialias = true, Color = new SKColor(255, 120, 150, 110) };
-        c.DrawOval(cx - size * 0.15f, cy + size * 0.06f, size * 0.04f, size * 0.025f, cheeks);
-        c.DrawOval(cx + size * 0.15f, cy + size * 0.06f, size * 0.04f, size * 0.025f, cheeks);
-        using var smile = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.018f, StrokeCap = SKStrokeCap.Round, Color = new SKColor(120, 60, 40) };
-        c.DrawArc(new SKRect(cx - size * 0.06f, cy + size * 0.01f, cx + size * 0.06f, cy + size * 0.1f), 20, 140, false, smile);
-    });
+    private readonly GameHost _host;
+    private readonly Dictionary<string, Sprite> _loaded = new(StringComparer.Ordinal);
 
-    /// <summary>A four-pointed twinkle with a soft halo.</summary>
-    public Sprite Sparkle(int size, SKColor tint) => Make(size, size, "overlay sparkle", c =>
-    {
-        float m = size / 2f;
-        using (var halo = new SKPaint { IsAntialias = true })
-        {
-            halo.Shader = SKShader.CreateRadialGradient(new SKPoint(m, m), m, new[] { tint.WithAlpha(150), tint.WithAlpha(0) }, null, SKShaderTileMode.Clamp);
-            c.DrawCircle(m, m, m, halo);
-        }
-        using var path = StarPath(m, m, m * 0.95f, m * 0.18f, 4);
-        using var fill = new SKPaint { IsAntialias = true };
-        fill.Shader = SKShader.CreateRadialGradient(new SKPoint(m, m), m, new[] { SKColors.White, tint }, null, SKShaderTileMode.Clamp);
-        c.DrawPath(path, fill);
-    });
+    public OverlayArt(GameHost host) => _host = host;
 
-    public Sprite Heart(int size, SKColor colour) => Make(size, size, "overlay heart", c =>
+    /// <summary>The picture of that name, or null (the overlay then shows an empty rectangle) when the art lacks it.</summary>
+    public Sprite? Get(string name)
     {
-        using var path = new SKPath();
-        float s = size;
-        path.MoveTo(s * 0.5f, s * 0.86f);
-        path.CubicTo(s * 0.1f, s * 0.6f, s * 0.02f, s * 0.32f, s * 0.22f, s * 0.18f);
-        path.CubicTo(s * 0.36f, s * 0.09f, s * 0.48f, s * 0.18f, s * 0.5f, s * 0.3f);
-        path.CubicTo(s * 0.52f, s * 0.18f, s * 0.64f, s * 0.09f, s * 0.78f, s * 0.18f);
-        path.CubicTo(s * 0.98f, s * 0.32f, s * 0.9f, s * 0.6f, s * 0.5f, s * 0.86f);
-        path.Close();
-        using var fill = new SKPaint { IsAntialias = true };
-        fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, s), new[] { colour.WithAlpha(255), Darker(colour) }, null, SKShaderTileMode.Clamp);
-        c.DrawPath(path, fill);
-        using var shine = new SKPaint { IsAntialias = true, Color = new SKColor(255, 255, 255, 150) };
-        c.DrawOval(s * 0.3f, s * 0.3f, s * 0.07f, s * 0.05f, shine);
-    });
-
-    /// <summary>A round white button with a rounded cross: big enough for small fingers.</summary>
-    public Sprite CloseButton(int size) => Make(size, size, "overlay close", c =>
-    {
-        float m = size / 2f, r = size * 0.42f;
-        using (var shadow = new SKPaint { IsAntialias = true, Color = new SKColor(90, 40, 110, 80), MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4) })
-            c.DrawCircle(m, m + 4, r, shadow);
-        using (var fill = new SKPaint { IsAntialias = true, Color = SKColors.White })
-            c.DrawCircle(m, m, r, fill);
-        using (var ring = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.06f, Color = new SKColor(255, 140, 190) })
-            c.DrawCircle(m, m, r - size * 0.03f, ring);
-        using var cross = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.1f, StrokeCap = SKStrokeCap.Round, Color = new SKColor(236, 90, 150) };
-        float d = r * 0.42f;
-        c.DrawLine(m - d, m - d, m + d, m + d, cross);
-        c.DrawLine(m - d, m + d, m + d, m - d, cross);
-    });
-
-    /// <summary>A rounded bar; the filled one carries a pink-to-violet gradient.</summary>
-    public Sprite Bar(int w, int h, bool filled) => Make(w, h, filled ? "overlay bar fill" : "overlay bar", c =>
-    {
-        var rect = new SKRect(2, 2, w - 2, h - 2);
-        using var paint = new SKPaint { IsAntialias = true };
-        if (filled)
-            paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, 0),
-                new[] { new SKColor(255, 130, 190), new SKColor(190, 130, 255) }, null, SKShaderTileMode.Clamp);
-        else paint.Color = new SKColor(255, 255, 255, 170);
-        c.DrawRoundRect(rect, h / 2f, h / 2f, paint);
-    });
-
-    /// <summary>A thick ring (the hold progress of the parental gate); shown partly through a radial fill.</summary>
-    public Sprite Ring(int size, SKColor colour) => Make(size, size, "overlay ring", c =>
-    {
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.09f, Color = colour };
-        c.DrawCircle(size / 2f, size / 2f, size * 0.44f, paint);
-    });
-
-    /// <summary>A padlock on a soft round button: the grown-ups' button.</summary>
-    public Sprite LockButton(int size) => Make(size, size, "overlay lock", c =>
-    {
-        float m = size / 2f;
-        using (var fill = new SKPaint { IsAntialias = true })
-        {
-            fill.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, size),
-                new[] { new SKColor(160, 210, 255), new SKColor(110, 160, 240) }, null, SKShaderTileMode.Clamp);
-            c.DrawCircle(m, m, size * 0.36f, fill);
-        }
-        using (var edge = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.025f, Color = SKColors.White })
-            c.DrawCircle(m, m, size * 0.36f, edge);
-        using var shackle = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = size * 0.045f, StrokeCap = SKStrokeCap.Round, Color = SKColors.White };
-        c.DrawArc(new SKRect(m - size * 0.09f, m - size * 0.2f, m + size * 0.09f, m - size * 0.02f), 180, 180, false, shackle);
-        c.DrawLine(m - size * 0.09f, m - size * 0.11f, m - size * 0.09f, m - size * 0.02f, shackle);
-        c.DrawLine(m + size * 0.09f, m - size * 0.11f, m + size * 0.09f, m - size * 0.02f, shackle);
-        using var body = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        c.DrawRoundRect(new SKRect(m - size * 0.14f, m - size * 0.03f, m + size * 0.14f, m + size * 0.17f), size * 0.04f, size * 0.04f, body);
-        using var hole = new SKPaint { IsAntialias = true, Color = new SKColor(110, 160, 240) };
-        c.DrawCircle(m, m + size * 0.06f, size * 0.03f, hole);
-    });
+        var path = Folder + name;
+        if (_loaded.TryGetValue(path, out var known)) return known;
+        var sprite = _host.Resources.Load<Sprite>(path);
+        if (sprite is not null) _loaded[path] = sprite;
+        return sprite;
+    }
 
     public void Dispose()
     {
-        foreach (var t in _made) t.Dispose();
-        _made.Clear();
+        if (_loaded.Count == 0) return;
+        var shown = VisitAssets.InUse(_host);
+        foreach (var (path, sprite) in _loaded)
+            if (!shown.Contains(sprite.Texture)) _host.Resources.Unload(path);
+        _loaded.Clear();
     }
-
-    private Sprite Make(int w, int h, string name, Action<SKCanvas> draw)
-    {
-        var texture = SkiaTextures.Draw(w, h, draw, name);
-        _made.Add(texture);
-        return Sprite.Create(texture, name);
-    }
-
-    private static SKPath StarPath(float cx, float cy, float outer, float inner, int points)
-    {
-        var path = new SKPath();
-        for (int i = 0; i < points * 2; i++)
-        {
-            double a = -Math.PI / 2 + i * Math.PI / points;
-            float r = i % 2 == 0 ? outer : inner;
-            var p = new SKPoint(cx + r * (float)Math.Cos(a), cy + r * (float)Math.Sin(a));
-            if (i == 0) path.MoveTo(p); else path.LineTo(p);
-        }
-        path.Close();
-        return path;
-    }
-
-    private static SKColor Darker(SKColor c) => new((byte)(c.Red * 0.8), (byte)(c.Green * 0.7), (byte)(c.Blue * 0.8));
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Salon.Engine;
 using Salon.Engine.Core;
 using Salon.Engine.UI;
-using SkiaSharp;
 
 namespace Salon.Game.Services;
 
@@ -40,23 +39,23 @@ public sealed class ParentalGate : Behaviour
             Showing!._onPassed = onPassed;
             return;
         }
-        var art = new OverlayArt();
+        var art = new OverlayArt(host);
         ParentalGate? gate = null;
-        var (canvas, card, close) = OverlayFrame.Build(host, NodeName, SortingOrder, art, new Vector2(560, 560), () => gate?.Cancel());
+        var (canvas, card, close) = OverlayFrame.Build(host, NodeName, SortingOrder, art, OverlayArt.GateCard, new Vector2(560, 560), () => gate?.Cancel());
         gate = canvas.Node.AddComponent<ParentalGate>();
         gate._art = art;
         gate._onPassed = onPassed;
         gate.CloseButton = close;
 
-        var track = UiFactory.CreateImage(card.Node, "Track", art.Ring(360, new SKColor(255, 255, 255, 200)), new Vector2(360), new Vector2(0, -10));
+        var track = UiFactory.CreateImage(card.Node, "Track", art.Get(OverlayArt.RingTrack), new Vector2(360), new Vector2(0, -10));
         track.RaycastTarget = false;
-        var ring = UiFactory.CreateImage(card.Node, "Ring", art.Ring(360, new SKColor(255, 130, 190)), new Vector2(360), new Vector2(0, -10));
+        var ring = UiFactory.CreateImage(card.Node, "Ring", art.Get(OverlayArt.Ring), new Vector2(360), new Vector2(0, -10));
         ring.RaycastTarget = false;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = 2; // from the top, clockwise, like a clock hand
         ring.FillAmount = 0;
         gate._ring = ring;
-        gate.HoldButton = UiFactory.CreateButton(card.Node, "Hold", art.LockButton(300), new Vector2(300), new Vector2(0, -10));
+        gate.HoldButton = UiFactory.CreateButton(card.Node, "Hold", art.Get(OverlayArt.Lock), new Vector2(300), new Vector2(0, -10));
         // the instruction a grown-up reads; a pre-reader sees only a lock
         var ink = new Salon.Engine.Graphics.Color(0.45f, 0.2f, 0.5f, 1f);
         UiFactory.CreateText(card.Node, "Title", "Ask a grown-up", 42, new Vector2(420, 60), new Vector2(-16, 186), ink);

@@ -27,6 +27,7 @@ internal sealed class ServicesTestKit
         {
             Assets = { ["Sounds/" + AudioManager.BgmName] = new AudioClip(AudioManager.BgmName, new float[44100]) },
         });
+        Host.Resources.Register(new OverlayStandIns());
         Host.SetService<IBrowserLauncher>(Browser);
         Finger = new PointerDriver(Host);
         _ = GameDate.Instance;

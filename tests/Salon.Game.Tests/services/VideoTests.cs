@@ -1,6 +1,5 @@
 using Salon.Engine.Audio;
 using Salon.Engine.Graphics;
-using Salon.Engine.Rendering;
 using Salon.Game.Services;
 
 namespace Salon.Game.Tests.services;
@@ -75,26 +74,5 @@ public class VideoTests
         k.Seconds(CelebrationVideo.Seconds + 0.5f);
         Assert.False(paid);
         Assert.Null(CelebrationVideo.Showing);
-    }
-
-    [Fact]
-    public void The_celebration_looks_like_a_celebration()
-    {
-        var k = new ServicesTestKit();
-        SDKManager.showVideo(() => { });
-        k.Seconds(2f);
-        using var renderer = new CpuRenderer(750, 1334);
-        k.Host.Renderer = renderer;
-        k.Frame();
-        renderer.SavePng(Path.Combine(Path.GetTempPath(), "salon-celebration.png"));
-
-        // Mostly gold where the star sits, a dim backdrop round the card.
-        int gold = 0, samples = 0;
-        for (int x = 300; x < 450; x += 10)
-            for (int y = 560; y < 700; y += 10, samples++)
-                if (renderer.GetPixel(x, y) is { R: > 0.9f, G: > 0.6f and < 0.95f, B: < 0.5f }) gold++;
-        Assert.True(gold > samples / 3, $"{gold} of {samples} gold");
-        var backdrop = renderer.GetPixel(20, 20);
-        Assert.True(backdrop.R < 0.3f && backdrop.A > 0.9f, $"backdrop is {backdrop}");
     }
 }

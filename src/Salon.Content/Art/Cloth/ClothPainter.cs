@@ -1,6 +1,8 @@
 using Salon.Content.Art.DressKit;
 using SkiaSharp;
-using static Salon.Content.Art.DressKit.DressPaint;
+using static Salon.Content.Art.Kit.Paint;
+using static Salon.Content.Art.Kit.Shapes;
+using static Salon.Content.Art.Kit.Motifs;
 
 namespace Salon.Content.Art.Cloth;
 
@@ -20,7 +22,7 @@ internal sealed class ClothPainter
     {
         _s = style;
         _man = man;
-        _rng = new Random(DressCanvas.Seed(code));
+        _rng = Seeded(code);
         if (man)
         {
             (_collar, _neckW, _sh1, _sh2, _tipX, _tipY) = (400f, 122f, 322f, 282f, 500f, 242f);
@@ -271,7 +273,7 @@ internal sealed class ClothPainter
     private void Piece(SKCanvas c, SKPath path, SKColor colour, ClothPattern pattern)
     {
         var b = path.Bounds;
-        using (var fill = Vertical(Lighter(colour, 0.18f), Darker(colour, 0.12f), b.Bottom, Math.Max(b.Top, -1000f)))
+        using (var fill = Vertical(b.Bottom, Math.Max(b.Top, -1000f), Lighter(colour, 0.18f), Darker(colour, 0.12f)))
             c.DrawPath(path, fill);
         c.Save();
         c.ClipPath(path, antialias: true);
@@ -281,7 +283,7 @@ internal sealed class ClothPainter
         {
             IsAntialias = true,
             Shader = SKShader.CreateLinearGradient(new SKPoint(-650, 0), new SKPoint(650, 0),
-                new[] { WithAlpha(Darker(colour, 0.4f), 0.35f), WithAlpha(colour, 0f), WithAlpha(colour, 0f), WithAlpha(Darker(colour, 0.4f), 0.35f) },
+                new[] { Alpha(Darker(colour, 0.4f), 0.35f), Alpha(colour, 0f), Alpha(colour, 0f), Alpha(Darker(colour, 0.4f), 0.35f) },
                 new[] { 0f, 0.3f, 0.7f, 1f }, SKShaderTileMode.Clamp),
         })
             c.DrawRect(b, shade);
@@ -292,19 +294,19 @@ internal sealed class ClothPainter
 
     private void Pattern(SKCanvas c, SKRect b, ClothPattern pattern, SKColor colour)
     {
-        using var paint = Fill(WithAlpha(colour, 0.85f));
+        using var paint = Fill(Alpha(colour, 0.85f));
         float step = _man ? 110f : 120f;
         switch (pattern)
         {
             case ClothPattern.Stripes:
-                using (var pen = Stroke(WithAlpha(colour, 0.8f), 34f))
+                using (var pen = Stroke(Alpha(colour, 0.8f), 34f))
                 {
                     pen.StrokeCap = SKStrokeCap.Butt;
                     for (float y = b.Bottom; y > b.Top; y -= 95f) c.DrawLine(b.Left, y, b.Right, y, pen);
                 }
                 break;
             case ClothPattern.Checks:
-                using (var pen = Stroke(WithAlpha(colour, 0.35f), 40f))
+                using (var pen = Stroke(Alpha(colour, 0.35f), 40f))
                 {
                     pen.StrokeCap = SKStrokeCap.Butt;
                     for (float y = b.Bottom; y > b.Top; y -= 110f) c.DrawLine(b.Left, y, b.Right, y, pen);
@@ -320,9 +322,9 @@ internal sealed class ClothPainter
                         switch (pattern)
                         {
                             case ClothPattern.Dots: c.DrawCircle(jx, y, 18f, paint); break;
-                            case ClothPattern.Hearts: using (var h = Heart(jx, y, 22f)) c.DrawPath(h, paint); break;
-                            case ClothPattern.Stars: using (var st = Star(jx, y, 24f, 11f)) c.DrawPath(st, paint); break;
-                            case ClothPattern.Flowers: Flower(c, jx, y, 26f, WithAlpha(colour, 0.9f), new SKColor(0xFF, 0xE0, 0x6A)); break;
+                            case ClothPattern.Hearts: using (var h = HeartPath(jx, y, 44f, yUp: true)) c.DrawPath(h, paint); break;
+                            case ClothPattern.Stars: using (var st = StarPath(jx, y, 24f, 11f, rotation: 90)) c.DrawPath(st, paint); break;
+                            case ClothPattern.Flowers: Blossom(c, jx, y, 26f, Alpha(colour, 0.9f), new SKColor(0xFF, 0xE0, 0x6A)); break;
                         }
                     }
                 break;
@@ -338,7 +340,7 @@ internal sealed class ClothPainter
             case Sleeve.Short: c.DrawLine(side * (_tipX + (_man ? 30f : 44f)), _armY - 72f, side * (_tipX - 60f), _armY - 60f, band); break;
             case Sleeve.Long: c.DrawLine(side * (_tipX + (_man ? 30f : 44f)), -600f, side * (_tipX - 72f), -618f, band); break;
             case Sleeve.Puff:
-                using (var pen = Stroke(WithAlpha(Darker(colour, 0.3f), 0.6f), 4f))
+                using (var pen = Stroke(Alpha(Darker(colour, 0.3f), 0.6f), 4f))
                     for (int i = -1; i <= 1; i++)
                         c.DrawLine(side * (_tipX - 40f + i * 40f), _tipY + 60f, side * (_tipX - 40f + i * 50f), _armY - 20f, pen);
                 break;
@@ -397,12 +399,12 @@ internal sealed class ClothPainter
         inner.LineTo(260f, _sh1 - 20f);
         c.DrawPath(inner, stripe);
         c.Restore();
-        Bow(c, 0, _collar - 250f, 60f, new SKColor(0xE8, 0x4A, 0x5A));
+        Bow(c, 0, _collar - 250f, 60f, new SKColor(0xE8, 0x4A, 0x5A), rim: 4f, gleam: false);
     }
 
     private void JeansDetails(SKCanvas c)
     {
-        using var seam = Stroke(WithAlpha(Lighter(_s.Second, 0.5f), 0.7f), 4f);
+        using var seam = Stroke(Alpha(Lighter(_s.Second, 0.5f), 0.7f), 4f);
         seam.PathEffect = SKPathEffect.CreateDash(new[] { 10f, 8f }, 0);
         c.DrawLine(0, _waistY - 40f, 0, Bottom, seam);
         foreach (float s in new[] { -1f, 1f })
@@ -422,10 +424,10 @@ internal sealed class ClothPainter
         foreach (float s in new[] { -1f, 1f }) Gem(c, s * 165f, _collar - 280f, 18f, new SKColor(0xF2, 0xC2, 0x4E));
         using var pocket = new SKPath();
         pocket.AddRoundRect(new SKRoundRect(Box(-100f, _collar - 340f, 100f, _collar - 480f), 20f));
-        using var stitch = Stroke(WithAlpha(_s.PatternColour ?? SKColors.White, 0.8f), 5f);
+        using var stitch = Stroke(Alpha(_s.PatternColour ?? SKColors.White, 0.8f), 5f);
         stitch.PathEffect = SKPathEffect.CreateDash(new[] { 12f, 9f }, 0);
         c.DrawPath(pocket, stitch);
-        using var heart = Heart(0, _collar - 410f, 30f);
+        using var heart = HeartPath(0, _collar - 410f, 60f, yUp: true);
         using var hp = Fill(_s.PatternColour ?? new SKColor(0xFF, 0x8C, 0xC0));
         c.DrawPath(heart, hp);
     }
@@ -473,9 +475,9 @@ internal sealed class ClothPainter
             using var belt = new SKPath();
             belt.AddRect(Box(-_waistX - 4f, _waistY + 40f, _waistX + 4f, _waistY - 20f));
             Piece(c, belt, _s.Second, ClothPattern.Plain);
-            Bow(c, 0, _waistY + 10f, 55f, Darker(_s.Second, 0.05f));
+            Bow(c, 0, _waistY + 10f, 55f, Darker(_s.Second, 0.05f), rim: 4f, gleam: false);
         }
-        if (_s.Bow && !_s.Belt && _s.Neck != Neckline.Sailor) Bow(c, 0, _collar - 175f, 55f, _s.Second == SKColors.White ? new SKColor(0xFF, 0x8C, 0xC0) : _s.Second);
+        if (_s.Bow && !_s.Belt && _s.Neck != Neckline.Sailor) Bow(c, 0, _collar - 175f, 55f, _s.Second == SKColors.White ? new SKColor(0xFF, 0x8C, 0xC0) : _s.Second, rim: 4f, gleam: false);
         if (_s.Pocket && _s.Cut is ClothCut.TopAndJeans or ClothCut.Jacket)
         {
             float x = _s.Cut == ClothCut.Jacket ? 260f : -230f;
@@ -485,27 +487,5 @@ internal sealed class ClothPainter
         }
     }
 
-    private static void Bow(SKCanvas c, float x, float y, float size, SKColor colour)
-    {
-        using var fill = Radial(new SKPoint(x, y + size * 0.2f), size * 1.3f, Lighter(colour, 0.45f), colour);
-        using var rim = Stroke(Darker(colour, 0.35f), 4f);
-        foreach (float d in new[] { -1f, 1f })
-        {
-            using var loop = new SKPath();
-            loop.MoveTo(x, y);
-            loop.CubicTo(x + d * size * 0.7f, y + size * 0.9f, x + d * size * 1.3f, y + size * 0.5f, x + d * size * 1.15f, y);
-            loop.CubicTo(x + d * size * 1.3f, y - size * 0.5f, x + d * size * 0.7f, y - size * 0.9f, x, y);
-            loop.Close();
-            c.DrawPath(loop, fill);
-            c.DrawPath(loop, rim);
-        }
-        using var knot = Fill(Darker(colour, 0.1f));
-        c.DrawCircle(x, y, size * 0.26f, knot);
-        c.DrawCircle(x, y, size * 0.26f, rim);
-    }
-
     private static SKPath BoxPath(SKRect r) { var p = new SKPath(); p.AddRect(r); return p; }
-
-    private static SKRect Box(float x0, float y0, float x1, float y1) =>
-        new(Math.Min(x0, x1), Math.Min(y0, y1), Math.Max(x0, x1), Math.Max(y0, y1));
 }

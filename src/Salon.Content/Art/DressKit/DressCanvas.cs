@@ -25,15 +25,4 @@ internal static class DressCanvas
     /// <summary>Draws in plain texel units with y up and the origin at the canvas centre.</summary>
     public static Sprite DrawLocal(string name, int width, int height, Action<SKCanvas> draw) =>
         Draw(name, width, height, 0, 0, 1, 1, draw);
-
-    /// <summary>A stable seed for a sprite name, so every recipe draws the same pixels each time.</summary>
-    public static int Seed(string name)
-    {
-        unchecked
-        {
-            int h = (int)2166136261;
-            foreach (char c in name) h = (h ^ c) * 16777619;
-            return h & 0x7fffffff;
-        }
-    }
 }

@@ -41,26 +41,4 @@ internal sealed class HeadFrame
     };
 
     public static HeadFrame For(bool man) => man ? Man : Woman;
-
-    /// <summary>A smooth curve through the points (Catmull-Rom turned into cubic segments).</summary>
-    public static SKPath Smooth(IReadOnlyList<SKPoint> pts, bool closed)
-    {
-        var path = new SKPath();
-        int n = pts.Count;
-        if (n < 2) return path;
-        path.MoveTo(pts[0]);
-        int segments = closed ? n : n - 1;
-        for (int i = 0; i < segments; i++)
-        {
-            SKPoint p0 = pts[closed ? (i - 1 + n) % n : Math.Max(i - 1, 0)];
-            SKPoint p1 = pts[i];
-            SKPoint p2 = pts[(i + 1) % n];
-            SKPoint p3 = pts[closed ? (i + 2) % n : Math.Min(i + 2, n - 1)];
-            var c1 = new SKPoint(p1.X + (p2.X - p0.X) / 6f, p1.Y + (p2.Y - p0.Y) / 6f);
-            var c2 = new SKPoint(p2.X - (p3.X - p1.X) / 6f, p2.Y - (p3.Y - p1.Y) / 6f);
-            path.CubicTo(c1, c2, p2);
-        }
-        if (closed) path.Close();
-        return path;
-    }
 }

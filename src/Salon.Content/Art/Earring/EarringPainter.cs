@@ -1,5 +1,7 @@
 using SkiaSharp;
-using static Salon.Content.Art.DressKit.DressPaint;
+using static Salon.Content.Art.Kit.Paint;
+using static Salon.Content.Art.Kit.Shapes;
+using static Salon.Content.Art.Kit.Motifs;
 
 namespace Salon.Content.Art.Earring;
 
@@ -54,7 +56,7 @@ internal static class EarringPainter
                 c.DrawCircle(x, y0 - length + r, r, p);
                 using var rim = Stroke(new SKColor(0xC8, 0xB0, 0xAE), line * 0.6f);
                 c.DrawCircle(x, y0 - length + r, r, rim);
-                Sparkle(c, x - r * 0.35f, y0 - length + r * 1.4f, r * 0.35f);
+                Twinkle(c, x - r * 0.35f, y0 - length + r * 1.4f, r * 0.35f);
                 break;
             }
             case EarringKind.Drop:
@@ -77,8 +79,8 @@ internal static class EarringPainter
                 threads.LineTo(x - tw * 0.9f, t1);
                 threads.QuadTo(x - tw, t1 + length * 0.2f, x - tw * 0.35f, t0);
                 threads.Close();
-                using (var fill = Vertical(Lighter(e.Main, 0.25f), Darker(e.Main, 0.15f), t0, t1)) c.DrawPath(threads, fill);
-                using (var strand = Stroke(WithAlpha(Lighter(e.Main, 0.55f), 0.7f), line * 0.5f))
+                using (var fill = Vertical(t0, t1, Lighter(e.Main, 0.25f), Darker(e.Main, 0.15f))) c.DrawPath(threads, fill);
+                using (var strand = Stroke(Alpha(Lighter(e.Main, 0.55f), 0.7f), line * 0.5f))
                     for (int i = -3; i <= 3; i++) c.DrawLine(x + i * tw * 0.12f, t0 - length * 0.05f, x + i * tw * 0.26f, t1 + line, strand);
                 using (var band = Fill(metal)) c.DrawRoundRect(x - tw * 0.45f, t0 - capH * 0.55f, tw * 0.9f, capH * 0.5f, line, line, band);
                 break;
@@ -110,20 +112,20 @@ internal static class EarringPainter
             {
                 float r = Math.Min(hw, length * 0.3f);
                 Chain(c, x, y0, y0 - length + 2 * r * 0.95f, metal, line);
-                using var star = Star(x, y0 - length + r, r, r * 0.48f);
+                using var star = StarPath(x, y0 - length + r, r, r * 0.48f, rotation: 90);
                 using (var fill = Radial(new SKPoint(x, y0 - length + r * 1.2f), r * 1.3f, Lighter(e.Main, 0.5f), e.Main)) c.DrawPath(star, fill);
                 using (var rim = Stroke(Darker(e.Main, 0.35f), line * 0.8f)) c.DrawPath(star, rim);
-                Sparkle(c, x + r * 0.75f, y0 - length + r * 1.7f, r * 0.32f);
+                Twinkle(c, x + r * 0.75f, y0 - length + r * 1.7f, r * 0.32f);
                 break;
             }
             case EarringKind.Heart:
             {
                 float r = Math.Min(hw, length * 0.36f);
                 Chain(c, x, y0, y0 - length + r * 1.7f, metal, line);
-                using var heart = Heart(x, y0 - length + r * 0.9f, r);
+                using var heart = HeartPath(x, y0 - length + r * 0.9f, 2 * r, yUp: true);
                 using (var fill = Radial(new SKPoint(x - r * 0.3f, y0 - length + r * 1.3f), r * 1.5f, Lighter(e.Main, 0.45f), Darker(e.Main, 0.15f))) c.DrawPath(heart, fill);
                 using (var rim = Stroke(metal, line)) c.DrawPath(heart, rim);
-                Sparkle(c, x - r * 0.4f, y0 - length + r * 1.15f, r * 0.3f);
+                Twinkle(c, x - r * 0.4f, y0 - length + r * 1.15f, r * 0.3f);
                 break;
             }
             case EarringKind.Rainbow:
@@ -175,7 +177,7 @@ internal static class EarringPainter
                     leaf.MoveTo(x, fork);
                     leaf.QuadTo(x + r * 1.6f, fork + r * 1.4f, x + r * 2.2f, fork + r * 0.3f);
                     leaf.QuadTo(x + r * 1.2f, fork - r * 0.6f, x, fork);
-                    using var lp = Vertical(Lighter(e.Accent, 0.3f), Darker(e.Accent, 0.2f), fork + r, fork - r);
+                    using var lp = Vertical(fork + r, fork - r, Lighter(e.Accent, 0.3f), Darker(e.Accent, 0.2f));
                     c.DrawPath(leaf, lp);
                 }
                 Berry(c, x - r * 1.2f, y0 - length + r, r, e.Main);
@@ -193,8 +195,8 @@ internal static class EarringPainter
                 vane.CubicTo(x + w * 1.4f, fy - h * 0.25f, x + w * 0.9f, fy - h * 0.8f, x, fy - h);
                 vane.CubicTo(x - w * 0.9f, fy - h * 0.8f, x - w * 1.4f, fy - h * 0.25f, x, fy);
                 vane.Close();
-                using (var fill = Vertical(Lighter(e.Main, 0.45f), e.Main, fy, fy - h)) c.DrawPath(vane, fill);
-                using (var barbs = Stroke(WithAlpha(Darker(e.Main, 0.25f), 0.6f), line * 0.5f))
+                using (var fill = Vertical(fy, fy - h, Lighter(e.Main, 0.45f), e.Main)) c.DrawPath(vane, fill);
+                using (var barbs = Stroke(Alpha(Darker(e.Main, 0.25f), 0.6f), line * 0.5f))
                     for (int i = 1; i < 8; i++)
                     {
                         float by = fy - h * i / 8.5f;
@@ -217,7 +219,7 @@ internal static class EarringPainter
                 bolt.LineTo(x + w * 0.1f, by - h * 0.43f);
                 bolt.LineTo(x + w * 0.6f, by);
                 bolt.Close();
-                using (var fill = Vertical(Lighter(e.Main, 0.4f), e.Main, by, by - h)) c.DrawPath(bolt, fill);
+                using (var fill = Vertical(by, by - h, Lighter(e.Main, 0.4f), e.Main)) c.DrawPath(bolt, fill);
                 using (var rim = Stroke(Darker(e.Main, 0.4f), line * 0.8f)) c.DrawPath(bolt, rim);
                 break;
             }
@@ -236,7 +238,7 @@ internal static class EarringPainter
                 float r = Math.Min(hw * 0.8f, length * 0.3f);
                 Chain(c, x, y0, y0 - length + 2 * r, e.Accent, line);
                 Gem(c, x, y0 - length + r, r, e.Main);
-                Sparkle(c, x + r * 0.8f, y0 - length + r * 1.6f, r * 0.4f);
+                Twinkle(c, x + r * 0.8f, y0 - length + r * 1.6f, r * 0.4f);
                 break;
             }
             case EarringKind.Moon:
@@ -258,8 +260,8 @@ internal static class EarringPainter
             {
                 float r = Math.Min(hw, length * 0.3f);
                 Chain(c, x, y0, y0 - length + r * 1.8f, Gold, line);
-                Flower(c, x, y0 - length + r, r, e.Main, e.Accent);
-                Sparkle(c, x + r * 0.8f, y0 - length + r * 1.7f, r * 0.3f);
+                Blossom(c, x, y0 - length + r, r, e.Main, e.Accent);
+                Twinkle(c, x + r * 0.8f, y0 - length + r * 1.7f, r * 0.3f);
                 break;
             }
         }
@@ -289,13 +291,13 @@ internal static class EarringPainter
         path.Close();
         using (var fill = Radial(new SKPoint(x - w * 0.3f, cy + w * 0.3f), h, Lighter(stone, 0.55f), Darker(stone, 0.2f))) c.DrawPath(path, fill);
         using (var rim = Stroke(metal, line)) c.DrawPath(path, rim);
-        Sparkle(c, x - w * 0.35f, cy + w * 0.35f, w * 0.4f);
+        Twinkle(c, x - w * 0.35f, cy + w * 0.35f, w * 0.4f);
     }
 
     private static void Berry(SKCanvas c, float x, float y, float r, SKColor colour)
     {
         using (var p = Radial(new SKPoint(x - r * 0.35f, y + r * 0.35f), r * 1.4f, Lighter(colour, 0.4f), Darker(colour, 0.25f))) c.DrawCircle(x, y, r, p);
-        using var hi = Fill(WithAlpha(SKColors.White, 0.8f));
+        using var hi = Fill(Alpha(SKColors.White, 0.8f));
         c.DrawOval(x - r * 0.35f, y + r * 0.35f, r * 0.25f, r * 0.18f, hi);
     }
 }

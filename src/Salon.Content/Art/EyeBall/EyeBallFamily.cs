@@ -1,3 +1,4 @@
+using Salon.Content.Art.Kit;
 using SkiaSharp;
 using Salon.Content.Art.FaceKit;
 
@@ -18,12 +19,12 @@ public sealed class EyeBallFamily : IArtFamily
             art.Add(Folder + l.Code, () => FaceCanvas.Local(l.Code, IconSize, IconSize, c =>
             {
                 var caseColour = Paint.Lighter(l.Colour, 0.7f);
-                Paint.Oval(c, new SKPoint(0, 0), 74, 74, caseColour, Paint.Darker(caseColour, 0.2f), 5);
+                Shapes.Oval(c, new SKPoint(0, 0), 74, 74, caseColour, Paint.Darker(caseColour, 0.2f), 5);
                 c.Save();
                 c.Scale(0.72f);
                 IrisPainter.Iris(c, l.Colour, l.Pattern, l.Accent);
                 c.Restore();
-                Paint.SoftOval(c, new SKPoint(-34, 38), 22, 12, Paint.Alpha(SKColors.White, 0.7f));
+                Shapes.SoftOval(c, new SKPoint(-34, 38), 22, 12, Paint.Alpha(SKColors.White, 0.7f));
             }));
         }
     }

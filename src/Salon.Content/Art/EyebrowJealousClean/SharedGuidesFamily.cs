@@ -1,3 +1,4 @@
+using Salon.Content.Art.Kit;
 using SkiaSharp;
 using Salon.Content.Art.FaceKit;
 
@@ -21,12 +22,12 @@ public sealed class SharedGuidesFamily : IArtFamily
         {
             // Just the soft shadow of clean nostrils.
             foreach (var side in new[] { -1f, 1f })
-                Paint.SoftOval(c, new SKPoint(side * 22, 0), 14, 8, Paint.Alpha(new SKColor(0x9A, 0x60, 0x50), 0.35f), 0.4f);
+                Shapes.SoftOval(c, new SKPoint(side * 22, 0), 14, 8, Paint.Alpha(new SKColor(0x9A, 0x60, 0x50), 0.35f), 0.4f);
         }));
         art.Add(Folder + "眼影底图", () => FaceCanvas.Local("眼影底图", 400, 360, c =>
         {
             var band = new SKRect(5 - 160, 105 - 60, 5 + 160, 105 + 60);
-            Paint.SoftOval(c, new SKPoint(band.MidX, band.MidY), 160, 60, Paint.Alpha(SKColors.White, 0.45f), 0.6f);
+            Shapes.SoftOval(c, new SKPoint(band.MidX, band.MidY), 160, 60, Paint.Alpha(SKColors.White, 0.45f), 0.6f);
             DashedOval(c, new SKRect(band.Left + 10, band.Top + 8, band.Right - 10, band.Bottom - 8));
         }));
         art.Add(Folder + "腮红虚线", () => FaceCanvas.Local("腮红虚线", 360, 120, c =>

@@ -36,15 +36,4 @@ public static class FaceCanvas
 
     /// <summary>A fully transparent sprite, for layers whose role is to start blank.</summary>
     public static Sprite Blank(string name, int width, int height) => Local(name, width, height, _ => { });
-
-    /// <summary>A stable seed from a resource path, so the same recipe gives the same pixels.</summary>
-    public static int Seed(string path)
-    {
-        unchecked
-        {
-            uint h = 2166136261;
-            foreach (var ch in path) { h ^= ch; h *= 16777619; }
-            return (int)(h & 0x7FFFFFFF);
-        }
-    }
 }

@@ -70,8 +70,8 @@ public static class FacePainter
         c.Save();
         c.ClipPath(outline, antialias: true);
         // Soft volume: a lit forehead and gently shaded cheeks and jaw.
-        Paint.SoftOval(c, new SKPoint(-40, mid + 250), 320, 200, Paint.Alpha(Paint.Lighter(look.Skin, 0.35f), 0.45f));
-        Paint.SoftOval(c, new SKPoint(0, HeadShape.Chin(look) + 40), 260, 90, Paint.Alpha(look.SkinShade, 0.5f));
+        Shapes.SoftOval(c, new SKPoint(-40, mid + 250), 320, 200, Paint.Alpha(Paint.Lighter(look.Skin, 0.35f), 0.45f));
+        Shapes.SoftOval(c, new SKPoint(0, HeadShape.Chin(look) + 40), 260, 90, Paint.Alpha(look.SkinShade, 0.5f));
         // A cap of hair colour under the hairline, so the scalp never shows bald beneath any hairstyle.
         float hairline = look.IsMan ? 1290 : 1470;
         var cap = new SKPath();
@@ -86,13 +86,13 @@ public static class FacePainter
         var f = FaceLayout.Of(customer);
         var tip = f.NoseTip;
         var line = Paint.Alpha(Paint.Darker(look.SkinShade, 0.3f), 0.75f);
-        Paint.SoftOval(c, Paint.Add(tip, -8, 14), 46, 34, Paint.Alpha(Paint.Lighter(look.Skin, 0.3f), 0.4f));
+        Shapes.SoftOval(c, Paint.Add(tip, -8, 14), 46, 34, Paint.Alpha(Paint.Lighter(look.Skin, 0.3f), 0.4f));
         var nose = new SKPath();
         nose.MoveTo(tip.X - 38, tip.Y - 18);
         nose.CubicTo(tip.X - 28, tip.Y - 42, tip.X + 28, tip.Y - 42, tip.X + 38, tip.Y - 18);
         using (var p = Paint.Stroke(line, 8)) c.DrawPath(nose, p);
-        Paint.SoftOval(c, Paint.Add(tip, -22, -30), 12, 8, Paint.Alpha(Paint.Darker(look.SkinShade, 0.35f), 0.7f), 0.5f);
-        Paint.SoftOval(c, Paint.Add(tip, 22, -30), 12, 8, Paint.Alpha(Paint.Darker(look.SkinShade, 0.35f), 0.7f), 0.5f);
+        Shapes.SoftOval(c, Paint.Add(tip, -22, -30), 12, 8, Paint.Alpha(Paint.Darker(look.SkinShade, 0.35f), 0.7f), 0.5f);
+        Shapes.SoftOval(c, Paint.Add(tip, 22, -30), 12, 8, Paint.Alpha(Paint.Darker(look.SkinShade, 0.35f), 0.7f), 0.5f);
         var bridge = new SKPath();
         bridge.MoveTo(tip.X - 30, tip.Y + 220);
         bridge.CubicTo(tip.X - 42, tip.Y + 120, tip.X - 48, tip.Y + 40, tip.X - 40, tip.Y - 5);
@@ -103,8 +103,8 @@ public static class FacePainter
     {
         if (look.IsMan) return;
         var rosy = Paint.Alpha(Paint.Mix(look.Lips, new SKColor(255, 140, 150), 0.5f), 0.28f);
-        Paint.SoftOval(c, FaceLayout.CheekCentre, 95, 60, rosy);
-        Paint.SoftOval(c, new SKPoint(-FaceLayout.CheekCentre.X, FaceLayout.CheekCentre.Y), 95, 60, rosy);
+        Shapes.SoftOval(c, FaceLayout.CheekCentre, 95, 60, rosy);
+        Shapes.SoftOval(c, new SKPoint(-FaceLayout.CheekCentre.X, FaceLayout.CheekCentre.Y), 95, 60, rosy);
     }
 
     /// <summary>Closed lids of both eyes: the lid line and a soft lid shadow (the eye sprites cover them when open).</summary>
@@ -116,7 +116,7 @@ public static class FacePainter
             c.Save();
             c.Scale(side, 1);
             var eye = new EyeShape(f.Opening, look.IsMan);
-            Paint.SoftOval(c, Paint.Add(eye.O, 0, 20), eye.HalfWidth * 1.1f, look.IsMan ? 50 : 80, Paint.Alpha(look.SkinShade, 0.45f));
+            Shapes.SoftOval(c, Paint.Add(eye.O, 0, 20), eye.HalfWidth * 1.1f, look.IsMan ? 50 : 80, Paint.Alpha(look.SkinShade, 0.45f));
             using (var p = Paint.Stroke(Paint.Darker(look.Hair, 0.1f), look.IsMan ? 8 : 10)) c.DrawPath(eye.UpperLid(EyeState.Closed), p);
             c.Restore();
         }
@@ -146,7 +146,7 @@ public static class FacePainter
         using (var p = Paint.Linear(new SKPoint(ctr.X, ctr.Y), new SKPoint(ctr.X, ctr.Y - hh), colour, Paint.Darker(colour, 0.1f)))
             c.DrawPath(lower, p);
         using (var p = Paint.Stroke(Paint.Darker(colour, 0.35f), Math.Max(2, h * 0.05f))) c.DrawLine(ctr.X - hw * 0.85f, ctr.Y, ctr.X + hw * 0.85f, ctr.Y, p);
-        Paint.SoftOval(c, new SKPoint(ctr.X - hw * 0.15f, ctr.Y - hh * 0.55f), hw * 0.3f, hh * 0.18f, Paint.Alpha(SKColors.White, gloss), 0.3f);
+        Shapes.SoftOval(c, new SKPoint(ctr.X - hw * 0.15f, ctr.Y - hh * 0.55f), hw * 0.3f, hh * 0.18f, Paint.Alpha(SKColors.White, gloss), 0.3f);
     }
 
     /// <summary>The whole closed face: bust, ears, head, nose, cheeks, shut eyes and lips.</summary>

@@ -50,6 +50,6 @@ public static class HeadShape
         pts.Add(new SKPoint(0, rows[^1].Y));
         foreach (var r in rows.Skip(1).Take(rows.Length - 2).Reverse()) pts.Add(new SKPoint(-r.W, r.Y));
         pts.Add(new SKPoint(0, rows[0].Y));
-        return Paint.Smooth(pts);
+        return Shapes.Smooth(pts);
     }
 }

@@ -1,3 +1,4 @@
+using Salon.Content.Art.Kit;
 using SkiaSharp;
 
 namespace Salon.Content.Art.FaceKit;

@@ -46,7 +46,7 @@ public static class BrowRecipes
         {
             var colour = Paint.Mix(look.Brow, look.Skin, 0.35f);
             using (var p = Paint.Fill(Paint.Alpha(colour, 0.55f))) c.DrawPath(Shape(ctr, look.IsMan, 0.85f), p);
-            Hairs(c, ctr, look.IsMan, look.Brow, 60, new Random(FaceCanvas.Seed(name)), 0.7f);
+            Hairs(c, ctr, look.IsMan, look.Brow, 60, Paint.Seeded(name), 0.7f);
         });
 
     /// <summary>The coloured, well-groomed brow the brow brush reveals.</summary>
@@ -56,7 +56,7 @@ public static class BrowRecipes
             var shape = Shape(ctr, look.IsMan, 1.1f);
             using (var p = Paint.Linear(new SKPoint(ctr.X - 120, ctr.Y), new SKPoint(ctr.X + 120, ctr.Y), Paint.Lighter(look.Brow, 0.15f), Paint.Darker(look.Brow, 0.1f)))
                 c.DrawPath(shape, p);
-            Hairs(c, ctr, look.IsMan, Paint.Darker(look.Brow, 0.25f), 50, new Random(FaceCanvas.Seed(name)), 0.6f);
+            Hairs(c, ctr, look.IsMan, Paint.Darker(look.Brow, 0.25f), 50, Paint.Seeded(name), 0.6f);
         });
 
     /// <summary>The guide over the area still to colour: a soft fill with a dashed rim.</summary>
@@ -74,7 +74,7 @@ public static class BrowRecipes
     public static Sprite Stray(string name, CustomerLook look, SKPoint ctr) =>
         FaceCanvas.Local(name, Width, StrayHeight, c =>
         {
-            var rnd = new Random(FaceCanvas.Seed(name));
+            var rnd = Paint.Seeded(name);
             using var p = Paint.Stroke(Paint.Mix(look.Brow, look.Hair, 0.3f), 3.2f);
             for (int i = 0; i < 46; i++)
             {

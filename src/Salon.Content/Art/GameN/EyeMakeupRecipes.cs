@@ -40,7 +40,7 @@ public static class EyeMakeupRecipes
                 p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6);
                 c.DrawPath(shape, p);
             }
-            var rnd = new Random(FaceCanvas.Seed(name));
+            var rnd = Paint.Seeded(name);
             using var sparkle = Paint.Fill(Paint.Alpha(SKColors.White, 0.75f));
             for (int i = 0; i < 14; i++)
                 c.DrawCircle((float)(rnd.NextDouble() * hw * 1.4 - hw * 0.7), (float)(rnd.NextDouble() * hh - hh * 0.3), 1.5f + (float)rnd.NextDouble() * 2, sparkle);

@@ -32,7 +32,7 @@ public static class EyeRecipes
                 }
             }
             // Soft shading above the lid gives the eye its roundness.
-            Paint.SoftOval(c, eye.At(0, m ? 40 : 70), eye.HalfWidth * 1.05f, m ? 35 : 55, Paint.Alpha(look.SkinShade, 0.35f));
+            Shapes.SoftOval(c, eye.At(0, m ? 40 : 70), eye.HalfWidth * 1.05f, m ? 35 : 55, Paint.Alpha(look.SkinShade, 0.35f));
             if (doubleLid)
             {
                 var crease = new SKPath();
@@ -81,7 +81,7 @@ public static class EyeRecipes
             using (var p = Paint.Linear(top, eye.Bottom, new SKColor(0xD8, 0xDE, 0xF0), new SKColor(0xFF, 0xFF, 0xFF))) c.DrawPath(opening, p);
             c.Save();
             c.ClipPath(opening, antialias: true);
-            Paint.SoftOval(c, eye.Inner, 26, 22, Paint.Alpha(new SKColor(0xF4, 0xB8, 0xB8), 0.7f));
+            Shapes.SoftOval(c, eye.Inner, 26, 22, Paint.Alpha(new SKColor(0xF4, 0xB8, 0xB8), 0.7f));
             using (var p = Paint.Stroke(Paint.Alpha(new SKColor(0x9A, 0x8A, 0xB0), 0.45f), m ? 8 : 14))
             {
                 p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);

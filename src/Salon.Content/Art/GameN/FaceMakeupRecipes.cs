@@ -39,11 +39,11 @@ public static class FaceMakeupRecipes
         switch (k)
         {
             case 1: // round apples of the cheeks
-                Paint.SoftOval(c, new SKPoint(0, 0), 50, 46, soft, 0.45f);
+                Shapes.SoftOval(c, new SKPoint(0, 0), 50, 46, soft, 0.45f);
                 break;
             case 2: // a sweep lifting towards the temple
                 c.RotateDegrees(24);
-                Paint.SoftOval(c, new SKPoint(0, 0), 62, 30, soft, 0.45f);
+                Shapes.SoftOval(c, new SKPoint(0, 0), 62, 30, soft, 0.45f);
                 break;
             case 3: // a little heart
                 using (var p = Paint.Fill(Paint.Alpha(colour, 0.75f)))
@@ -57,7 +57,7 @@ public static class FaceMakeupRecipes
                 }
                 break;
             default: // three soft dots in a row, a playful freckle blush
-                for (int i = -1; i <= 1; i++) Paint.SoftOval(c, new SKPoint(i * 32, i * 6), 20, 20, soft, 0.55f);
+                for (int i = -1; i <= 1; i++) Shapes.SoftOval(c, new SKPoint(i * 32, i * 6), 20, 20, soft, 0.55f);
                 break;
         }
         c.Restore();
@@ -79,7 +79,7 @@ public static class FaceMakeupRecipes
     public static Sprite BlushIcon(string name, CustomerLook look, int k) =>
         FaceCanvas.Local(name, IconSize, IconSize, c =>
         {
-            Paint.Oval(c, new SKPoint(0, 0), 70, 70, Paint.Lighter(look.Skin, 0.2f), Paint.Darker(look.SkinShade, 0.1f), 4);
+            Shapes.Oval(c, new SKPoint(0, 0), 70, 70, Paint.Lighter(look.Skin, 0.2f), Paint.Darker(look.SkinShade, 0.1f), 4);
             BlushShape(c, new SKPoint(0, -4), 1, k, BlushColour(look.Number), 0.95f);
         });
 

@@ -46,7 +46,7 @@ public static class FlawRecipes
     public static Sprite Draw(string name, CustomerLook look, FlawPlacement s) =>
         FaceCanvas.Make(name, s.Width, s.Height, new SKPoint(s.X, s.Y), s.Scale, c =>
         {
-            var rnd = new Random(FaceCanvas.Seed(name));
+            var rnd = Paint.Seeded(name);
             var f = FaceLayout.Of(look.Number);
             var outline = HeadShape.Outline(look);
             switch (s.Kind)
@@ -75,28 +75,28 @@ public static class FlawRecipes
         c.ClipPath(outline, antialias: true);
         var sheen = new SKColor(0xFF, 0xF6, 0xC8);
         // The T-zone: forehead and nose, then the cheeks.
-        Paint.SoftOval(c, new SKPoint(0, 1360), 260, 110, Paint.Alpha(sheen, 0.45f));
-        Paint.SoftOval(c, new SKPoint(0, 960), 70, 170, Paint.Alpha(sheen, 0.45f));
-        Paint.SoftOval(c, new SKPoint(250, 900), 120, 90, Paint.Alpha(sheen, 0.35f));
-        Paint.SoftOval(c, new SKPoint(-250, 900), 120, 90, Paint.Alpha(sheen, 0.35f));
-        Paint.SoftOval(c, new SKPoint(0, 560), 90, 45, Paint.Alpha(sheen, 0.3f));
+        Shapes.SoftOval(c, new SKPoint(0, 1360), 260, 110, Paint.Alpha(sheen, 0.45f));
+        Shapes.SoftOval(c, new SKPoint(0, 960), 70, 170, Paint.Alpha(sheen, 0.45f));
+        Shapes.SoftOval(c, new SKPoint(250, 900), 120, 90, Paint.Alpha(sheen, 0.35f));
+        Shapes.SoftOval(c, new SKPoint(-250, 900), 120, 90, Paint.Alpha(sheen, 0.35f));
+        Shapes.SoftOval(c, new SKPoint(0, 560), 90, 45, Paint.Alpha(sheen, 0.3f));
         // Bright glints read as shine.
         foreach (var (x, y, r) in new[] { (-60f, 1390f, 26f), (70f, 1350f, 18f), (8f, 930f, 16f), (-10f, 1040f, 12f), (230f, 930f, 20f), (-270f, 920f, 22f), (300f, 870f, 12f), (-220f, 860f, 12f) })
         {
-            Paint.SoftOval(c, new SKPoint(x, y), r * 1.8f, r, Paint.Alpha(SKColors.White, 0.85f), 0.4f);
+            Shapes.SoftOval(c, new SKPoint(x, y), r * 1.8f, r, Paint.Alpha(SKColors.White, 0.85f), 0.4f);
         }
         for (int i = 0; i < 30; i++)
         {
             var p = new SKPoint((float)(rnd.NextDouble() * 700 - 350), (float)(rnd.NextDouble() * 700 + 750));
             if (NearEye(null, p, f)) continue;
-            Paint.SoftOval(c, p, 6, 4, Paint.Alpha(SKColors.White, 0.7f), 0.5f);
+            Shapes.SoftOval(c, p, 6, 4, Paint.Alpha(SKColors.White, 0.7f), 0.5f);
         }
     }
 
     private static void Pimple(SKCanvas c, SKPoint p, float r)
     {
-        Paint.SoftOval(c, p, r * 2.2f, r * 2.2f, Paint.Alpha(new SKColor(0xE8, 0x60, 0x5A), 0.35f));
-        Paint.Oval(c, p, r, r, new SKColor(0xE8, 0x6E, 0x6A));
+        Shapes.SoftOval(c, p, r * 2.2f, r * 2.2f, Paint.Alpha(new SKColor(0xE8, 0x60, 0x5A), 0.35f));
+        Shapes.Oval(c, p, r, r, new SKColor(0xE8, 0x6E, 0x6A));
         using var hl = Paint.Fill(Paint.Alpha(SKColors.White, 0.7f));
         c.DrawCircle(p.X - r * 0.35f, p.Y + r * 0.35f, r * 0.3f, hl);
     }
@@ -107,7 +107,7 @@ public static class FlawRecipes
         for (int i = 0; i < 10; i++)
         {
             var p = new SKPoint((float)(rnd.NextDouble() * 700 - 350), (float)(rnd.NextDouble() * 800 + 560));
-            Paint.SoftOval(c, p, 60 + rnd.Next(40), 45 + rnd.Next(30), Paint.Alpha(new SKColor(0xE0, 0x78, 0x70), 0.25f));
+            Shapes.SoftOval(c, p, 60 + rnd.Next(40), 45 + rnd.Next(30), Paint.Alpha(new SKColor(0xE0, 0x78, 0x70), 0.25f));
         }
         int placed = 0;
         for (int i = 0; i < 80 && placed < 22; i++)
@@ -158,7 +158,7 @@ public static class FlawRecipes
         for (int i = 0; i < 16; i++)
         {
             var p = new SKPoint((float)(rnd.NextDouble() * 640 - 320), bottom + (float)rnd.NextDouble() * (top - bottom));
-            Paint.SoftOval(c, p, 50 + rnd.Next(60), 35 + rnd.Next(40), Paint.Alpha(mud, 0.3f + (float)rnd.NextDouble() * 0.15f));
+            Shapes.SoftOval(c, p, 50 + rnd.Next(60), 35 + rnd.Next(40), Paint.Alpha(mud, 0.3f + (float)rnd.NextDouble() * 0.15f));
         }
         using var speck = Paint.Fill(Paint.Alpha(Paint.Darker(mud, 0.2f), 0.6f));
         for (int i = 0; i < 120; i++)
@@ -189,14 +189,14 @@ public static class FlawRecipes
                 var p = new SKPoint(ctr.X + (float)(rnd.NextDouble() * 180 - 90), ctr.Y + (float)(rnd.NextDouble() * 110 - 55));
                 if (MathF.Abs(p.X - s.X) > hw || MathF.Abs(p.Y - s.Y) > hh) continue;
                 float r = 4 + (float)rnd.NextDouble() * 6;
-                Paint.Oval(c, p, r, r * 0.85f, Paint.Alpha(brown, 0.7f));
+                Shapes.Oval(c, p, r, r * 0.85f, Paint.Alpha(brown, 0.7f));
             }
     }
 
     private static void NoseHighlight(SKCanvas c, FaceLayout.Landmarks f)
     {
-        Paint.SoftOval(c, new SKPoint(0, 980), 30, 125, Paint.Alpha(SKColors.White, 0.55f), 0.3f);
-        Paint.SoftOval(c, new SKPoint(0, 860), 22, 18, Paint.Alpha(SKColors.White, 0.9f), 0.4f);
+        Shapes.SoftOval(c, new SKPoint(0, 980), 30, 125, Paint.Alpha(SKColors.White, 0.55f), 0.3f);
+        Shapes.SoftOval(c, new SKPoint(0, 860), 22, 18, Paint.Alpha(SKColors.White, 0.9f), 0.4f);
     }
 
     private static void UnevenBase(SKCanvas c, CustomerLook look, FaceLayout.Landmarks f, SKPath outline, Random rnd)
@@ -207,7 +207,7 @@ public static class FlawRecipes
         for (int i = 0; i < 22; i++)
         {
             var p = new SKPoint((float)(rnd.NextDouble() * 760 - 380), (float)(rnd.NextDouble() * 900 + 560));
-            Paint.SoftOval(c, p, 50 + rnd.Next(70), 40 + rnd.Next(50), Paint.Alpha(i % 2 == 0 ? light : dark, 0.55f), 0.55f);
+            Shapes.SoftOval(c, p, 50 + rnd.Next(70), 40 + rnd.Next(50), Paint.Alpha(i % 2 == 0 ? light : dark, 0.55f), 0.55f);
         }
         // Powder flakes where the base caked.
         using var flake = Paint.Fill(Paint.Alpha(Paint.Lighter(look.Skin, 0.7f), 0.8f));
@@ -225,16 +225,16 @@ public static class FlawRecipes
         var bronze = Paint.Alpha(new SKColor(0xB0, 0x78, 0x58), 0.55f);
         foreach (var side in new[] { 1f, -1f })
         {
-            Paint.SoftOval(c, new SKPoint(side * 420, 1000), 110, 320, bronze);
-            Paint.SoftOval(c, new SKPoint(side * 300, 640), 120, 90, bronze);
+            Shapes.SoftOval(c, new SKPoint(side * 420, 1000), 110, 320, bronze);
+            Shapes.SoftOval(c, new SKPoint(side * 300, 640), 120, 90, bronze);
         }
-        Paint.SoftOval(c, new SKPoint(0, 1560), 330, 90, Paint.Alpha(new SKColor(0xB0, 0x78, 0x58), 0.35f));
+        Shapes.SoftOval(c, new SKPoint(0, 1560), 330, 90, Paint.Alpha(new SKColor(0xB0, 0x78, 0x58), 0.35f));
     }
 
     private static void NoseShadow(SKCanvas c, CustomerLook look, FaceLayout.Landmarks f)
     {
         var shade = Paint.Alpha(new SKColor(0xA8, 0x72, 0x5A), 0.6f);
-        foreach (var side in new[] { 1f, -1f }) Paint.SoftOval(c, new SKPoint(side * 50, 975), 24, 125, shade, 0.3f);
+        foreach (var side in new[] { 1f, -1f }) Shapes.SoftOval(c, new SKPoint(side * 50, 975), 24, 125, shade, 0.3f);
     }
 
     private static void Chubby(SKCanvas c, CustomerLook look)
@@ -260,7 +260,7 @@ public static class FlawRecipes
         c.Restore();
         foreach (var side in new[] { 1f, -1f })
         {
-            Paint.SoftOval(c, new SKPoint(side * 330, 700), 70, 55, Paint.Alpha(new SKColor(0xFF, 0x8C, 0x9A), 0.3f));
+            Shapes.SoftOval(c, new SKPoint(side * 330, 700), 70, 55, Paint.Alpha(new SKColor(0xFF, 0x8C, 0x9A), 0.3f));
             var puff = new SKPath();
             puff.MoveTo(side * 250, 760);
             puff.QuadTo(side * 300, 690, side * 270, 620);
@@ -278,7 +278,7 @@ public static class FlawRecipes
     {
         var tip = f.NoseTip;
         // A broad, low nose over the slim one: skin base, wide wings and flat nostrils.
-        Paint.SoftOval(c, Paint.Add(tip, 0, 20), 62, 80, Paint.Alpha(look.Skin, 0.95f), 0.6f);
+        Shapes.SoftOval(c, Paint.Add(tip, 0, 20), 62, 80, Paint.Alpha(look.Skin, 0.95f), 0.6f);
         using (var p = Paint.Radial(Paint.Add(tip, -10, 5), 60, Paint.Lighter(look.Skin, 0.1f), look.SkinShade))
             c.DrawOval(new SKRect(tip.X - 58, tip.Y - 40, tip.X + 58, tip.Y + 22), p);
         using (var p = Paint.Stroke(Paint.Darker(look.SkinShade, 0.3f), 6))
@@ -290,8 +290,8 @@ public static class FlawRecipes
             wing.QuadTo(tip.X + 64, tip.Y - 40, tip.X + 30, tip.Y - 38);
             c.DrawPath(wing, p);
         }
-        Paint.SoftOval(c, Paint.Add(tip, -26, -30), 16, 7, Paint.Alpha(Paint.Darker(look.SkinShade, 0.45f), 0.9f), 0.5f);
-        Paint.SoftOval(c, Paint.Add(tip, 26, -30), 16, 7, Paint.Alpha(Paint.Darker(look.SkinShade, 0.45f), 0.9f), 0.5f);
+        Shapes.SoftOval(c, Paint.Add(tip, -26, -30), 16, 7, Paint.Alpha(Paint.Darker(look.SkinShade, 0.45f), 0.9f), 0.5f);
+        Shapes.SoftOval(c, Paint.Add(tip, 26, -30), 16, 7, Paint.Alpha(Paint.Darker(look.SkinShade, 0.45f), 0.9f), 0.5f);
     }
 
     private static void Scar(SKCanvas c, FlawPlacement s)

@@ -22,10 +22,10 @@ public static class MouthRecipes
         c.Save();
         c.ClipPath(mouth, antialias: true);
         using (var p = Paint.Fill(new SKColor(0xFF, 0xFB, 0xF4))) c.DrawRoundRect(new SKRect(ctr.X - hw * 0.7f, ctr.Y + hh * 0.1f, ctr.X + hw * 0.7f, ctr.Y + hh), 8, 8, p);
-        Paint.SoftOval(c, new SKPoint(ctr.X, ctr.Y - hh * 0.9f), hw * 0.45f, hh * 0.4f, Paint.Alpha(new SKColor(0xF0, 0x80, 0x90), 0.9f));
+        Shapes.SoftOval(c, new SKPoint(ctr.X, ctr.Y - hh * 0.9f), hw * 0.45f, hh * 0.4f, Paint.Alpha(new SKColor(0xF0, 0x80, 0x90), 0.9f));
         c.Restore();
         using (var p = Paint.Stroke(lip, Math.Max(6, h * 0.16f))) c.DrawPath(mouth, p);
-        Paint.SoftOval(c, new SKPoint(ctr.X - hw * 0.2f, ctr.Y - hh * 1.05f * opening - hh * 0.1f), hw * 0.25f, 4, Paint.Alpha(SKColors.White, 0.6f));
+        Shapes.SoftOval(c, new SKPoint(ctr.X - hw * 0.2f, ctr.Y - hh * 1.05f * opening - hh * 0.1f), hw * 0.25f, 4, Paint.Alpha(SKColors.White, 0.6f));
     }
 
     public static Sprite SlightlyOpen(string name, CustomerLook look, SKPoint lipsInCanvas) =>
@@ -63,7 +63,7 @@ public static class MouthRecipes
     public static Sprite NoseHair(string name, CustomerLook look) =>
         FaceCanvas.Local(name, 140, 90, c =>
         {
-            var rnd = new Random(FaceCanvas.Seed(name));
+            var rnd = Paint.Seeded(name);
             using var p = Paint.Stroke(Paint.Darker(look.Hair, 0.1f), 3.5f);
             foreach (var side in new[] { -1f, 1f })
                 for (int i = 0; i < 6; i++)

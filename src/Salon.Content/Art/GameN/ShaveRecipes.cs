@@ -38,7 +38,7 @@ public static class ShaveRecipes
     public static Sprite ShavingFoam(string name, CustomerLook look)
     {
         var (centre, scale, w, h) = FoamCanvas(look.Number);
-        return FaceCanvas.Make(name, w, h, centre, scale, c => Foam(c, new Random(FaceCanvas.Seed(name)), FaceLayout.Of(look.Number), look));
+        return FaceCanvas.Make(name, w, h, centre, scale, c => Foam(c, Paint.Seeded(name), FaceLayout.Of(look.Number), look));
     }
 
     /// <summary>The beard under a thin foam, shaved off stroke by stroke.</summary>
@@ -48,10 +48,10 @@ public static class ShaveRecipes
         return FaceCanvas.Make(name, w, h, centre, scale, c =>
         {
             var f = FaceLayout.Of(look.Number);
-            FlawRecipes.Beard(c, look, f, new Random(FaceCanvas.Seed(name)), 1.2f);
+            FlawRecipes.Beard(c, look, f, Paint.Seeded(name), 1.2f);
             c.Save();
             c.ClipPath(HeadShape.Outline(look), antialias: true);
-            var rnd = new Random(FaceCanvas.Seed(name) ^ 0x5A5A);
+            var rnd = new Random(Paint.Seed(name) ^ 0x5A5A);
             using (var p = Paint.Fill(Paint.Alpha(SKColors.White, 0.55f)))
                 for (int i = 0; i < 40; i++)
                     c.DrawCircle((float)(rnd.NextDouble() * 460 - 230), (float)(rnd.NextDouble() * 230 + 400), 14 + (float)rnd.NextDouble() * 14, p);
@@ -61,7 +61,7 @@ public static class ShaveRecipes
 
     /// <summary>Customer 9's beard on its own node (scale 1.9).</summary>
     public static Sprite Beard9(string name, CustomerLook look) =>
-        FaceCanvas.Make(name, 296, 248, new SKPoint(-5, 600), 1.9f, c => FlawRecipes.Beard(c, look, FaceLayout.Of(look.Number), new Random(FaceCanvas.Seed(name)), 1f));
+        FaceCanvas.Make(name, 296, 248, new SKPoint(-5, 600), 1.9f, c => FlawRecipes.Beard(c, look, FaceLayout.Of(look.Number), Paint.Seeded(name), 1f));
 
     /// <summary>Round glasses: two lens rings (Ø 270 at ±232) and a bridge.</summary>
     public static Sprite Glasses(string name, int customer) =>

@@ -12,12 +12,12 @@ public static class SkinCareRecipes
     public static Sprite AcneMarks(string name, CustomerLook look) =>
         FaceCanvas.Local(name, 640, 1320, c =>
         {
-            var rnd = new Random(FaceCanvas.Seed(name));
+            var rnd = Paint.Seeded(name);
             var mark = Paint.Mix(look.SkinShade, new SKColor(0xD0, 0x70, 0x70), 0.5f);
             for (int i = 0; i < 34; i++)
             {
                 var p = new SKPoint((float)(rnd.NextDouble() * 600 - 300), (float)(rnd.NextDouble() * -550 - 100));
-                Paint.SoftOval(c, p, 10 + (float)rnd.NextDouble() * 8, 9 + (float)rnd.NextDouble() * 6, Paint.Alpha(mark, 0.6f), 0.45f);
+                Shapes.SoftOval(c, p, 10 + (float)rnd.NextDouble() * 8, 9 + (float)rnd.NextDouble() * 6, Paint.Alpha(mark, 0.6f), 0.45f);
             }
         });
 
@@ -46,7 +46,7 @@ public static class SkinCareRecipes
         return FaceCanvas.Make(name, w, h, centre, 1f, c =>
         {
             var tone = Paint.Lighter(look.Skin, 0.08f);
-            foreach (var (p, rx, ry) in ConcealerPatches(look.Number)) Paint.SoftOval(c, p, rx, ry, Paint.Alpha(tone, 0.95f), 0.6f);
+            foreach (var (p, rx, ry) in ConcealerPatches(look.Number)) Shapes.SoftOval(c, p, rx, ry, Paint.Alpha(tone, 0.95f), 0.6f);
         });
     }
 
@@ -79,7 +79,7 @@ public static class SkinCareRecipes
             c.ClipRect(new SKRect(-460, 500, 460, 1480));
             c.ClipPath(mask, antialias: true);
             using (var p = Paint.Radial(new SKPoint(-60, 1150), 560, Paint.Lighter(clay, 0.25f), Paint.Darker(clay, 0.1f))) c.DrawRect(new SKRect(-500, 450, 500, 1500), p);
-            var rnd = new Random(FaceCanvas.Seed(name));
+            var rnd = Paint.Seeded(name);
             using (var p = Paint.Fill(Paint.Alpha(Paint.Lighter(clay, 0.45f), 0.6f)))
                 for (int i = 0; i < 70; i++) c.DrawCircle((float)(rnd.NextDouble() * 800 - 400), (float)(rnd.NextDouble() * 950 + 520), 5 + (float)rnd.NextDouble() * 10, p);
             using (var clear = new SKPaint { IsAntialias = true, BlendMode = SKBlendMode.Clear })
@@ -94,7 +94,7 @@ public static class SkinCareRecipes
     public static Sprite CleanNoseTip(string name) =>
         FaceCanvas.Local(name, 140, 110, c =>
         {
-            Paint.SoftOval(c, new SKPoint(0, 0), 45, 30, Paint.Alpha(new SKColor(0xFF, 0xB0, 0xB0), 0.35f));
+            Shapes.SoftOval(c, new SKPoint(0, 0), 45, 30, Paint.Alpha(new SKColor(0xFF, 0xB0, 0xB0), 0.35f));
             using var p = Paint.Fill(Paint.Alpha(SKColors.White, 0.55f));
             foreach (var (x, y) in new[] { (-14f, 8f), (10f, 12f), (20f, -4f), (-24f, -6f), (0f, -10f) }) c.DrawCircle(x, y, 2.2f, p);
         });

@@ -3,7 +3,9 @@ using Salon.Content.Art.FaceKit;
 using Salon.Content.Art.Kit;
 using Salon.Engine.Graphics;
 using SkiaSharp;
-using static Salon.Content.Art.DressKit.DressPaint;
+using static Salon.Content.Art.Kit.Paint;
+using static Salon.Content.Art.Kit.Shapes;
+using static Salon.Content.Art.Kit.Motifs;
 
 namespace Salon.Content.Art.Hair;
 
@@ -49,7 +51,7 @@ internal static class HairIcon
     /// <summary>A simple smiling head and shoulders in face-root units, only for icons.</summary>
     private static void DrawHead(SKCanvas c, CustomerLook look, HeadFrame f)
     {
-        using (var top = Vertical(new SKColor(0xFF, 0xFF, 0xFF), new SKColor(0xE8, 0xEE, 0xF8), f.CollarY, -600f))
+        using (var top = Vertical(f.CollarY, -600f, new SKColor(0xFF, 0xFF, 0xFF), new SKColor(0xE8, 0xEE, 0xF8)))
         {
             using var body = new SKPath();
             body.MoveTo(-f.ShoulderTipX - 60f, -700f);
@@ -78,7 +80,7 @@ internal static class HairIcon
                 arc.AddArc(new SKRect(s * eyeX - 70f, eyeY - 50f, s * eyeX + 70f, eyeY + 50f), 20f, 140f);
                 c.DrawPath(arc, eye);
             }
-        using (var blush = Fill(WithAlpha(new SKColor(0xFF, 0x8A, 0x9A), 0.45f)))
+        using (var blush = Fill(Alpha(new SKColor(0xFF, 0x8A, 0x9A), 0.45f)))
         {
             c.DrawOval(265f, f.IsMan ? 800f : 890f, 70f, 40f, blush);
             c.DrawOval(-265f, f.IsMan ? 800f : 890f, 70f, 40f, blush);

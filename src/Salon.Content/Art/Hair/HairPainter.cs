@@ -2,7 +2,9 @@ using Salon.Content.Art.DressKit;
 using Salon.Content.Art.FaceKit;
 using Salon.Content.Art.Kit;
 using SkiaSharp;
-using static Salon.Content.Art.DressKit.DressPaint;
+using static Salon.Content.Art.Kit.Paint;
+using static Salon.Content.Art.Kit.Shapes;
+using static Salon.Content.Art.Kit.Motifs;
 
 namespace Salon.Content.Art.Hair;
 
@@ -38,7 +40,7 @@ internal sealed class HairPainter
         _top = lyingDown ? 1850f : _f.HairTop;
         _maxHalf = maxHalf - 12f;
         _lowest = lowest + 16f;
-        _rng = new Random(DressCanvas.Seed(name));
+        _rng = Seeded(name);
     }
 
     private float End => Math.Max(_s.End, _lowest);
@@ -153,13 +155,13 @@ internal sealed class HairPainter
             pts.Add(new SKPoint(-x, y));
         }
         pts.Add(new SKPoint(0, dc + 200f));
-        return HeadFrame.Smooth(pts, closed: true);
+        return Smooth(pts, closed: true);
     }
 
     private void PaintMass(SKCanvas c, SKPath mass, SKColor colour)
     {
         var b = mass.Bounds;
-        using var fill = Vertical(Mix(colour, _hi, 0.25f), Mix(colour, _dark, 0.45f), b.Bottom, b.Top);
+        using var fill = Vertical(b.Bottom, b.Top, Mix(colour, _hi, 0.25f), Mix(colour, _dark, 0.45f));
         if (_bumps.Count > 0)
         {
             using var bumpRim = Stroke(_rim, 14f);
@@ -172,7 +174,7 @@ internal sealed class HairPainter
         c.Save();
         c.ClipPath(mass, antialias: true);
         // Soft shade around the face and at the ends for volume.
-        using (var shade = Radial(new SKPoint(0, DomeCentre + 100f), Radius * 1.5f, WithAlpha(_dark, 0f), WithAlpha(_dark, 0.45f)))
+        using (var shade = Radial(new SKPoint(0, DomeCentre + 100f), Radius * 1.5f, Alpha(_dark, 0f), Alpha(_dark, 0.45f)))
             c.DrawRect(b, shade);
         if (Curly) PaintCurls(c, b); else PaintStrands(c);
         PaintShine(c);
@@ -186,8 +188,8 @@ internal sealed class HairPainter
     {
         float r = Radius, dc = DomeCentre, end = Math.Min(End, dc - 100f);
         float part = _s.Fringe switch { Fringe.SideSweep => -MathF.Sign(_s.Side == 0 ? 1 : _s.Side) * 140f, _ => 0f };
-        using var light = Stroke(WithAlpha(_hi, 0.42f), 6f);
-        using var deep = Stroke(WithAlpha(_dark, 0.35f), 5f);
+        using var light = Stroke(Alpha(_hi, 0.42f), 6f);
+        using var deep = Stroke(Alpha(_dark, 0.35f), 5f);
         int n = 26;
         for (int i = 0; i < n; i++)
         {
@@ -203,8 +205,8 @@ internal sealed class HairPainter
 
     private void PaintCurls(SKCanvas c, SKRect b)
     {
-        using var light = Stroke(WithAlpha(_hi, 0.55f), _type == HairType.Coily ? 4f : 5.5f);
-        using var deep = Stroke(WithAlpha(_dark, 0.4f), 4.5f);
+        using var light = Stroke(Alpha(_hi, 0.55f), _type == HairType.Coily ? 4f : 5.5f);
+        using var deep = Stroke(Alpha(_dark, 0.4f), 4.5f);
         float size = _type == HairType.Coily ? 16f : 26f;
         int count = (int)(b.Width * Math.Abs(b.Height) / (size * size * 9f));
         for (int i = 0; i < count; i++)
@@ -225,11 +227,11 @@ internal sealed class HairPainter
         if (Curly)
         {
             // Curls catch the light as a soft glow on the crown rather than a glossy band.
-            using var glow = Radial(new SKPoint(-r * 0.2f, dc + ry * 0.7f), r * 0.7f, WithAlpha(Lighter(_hi, 0.4f), 0.35f), WithAlpha(_hi, 0f));
+            using var glow = Radial(new SKPoint(-r * 0.2f, dc + ry * 0.7f), r * 0.7f, Alpha(Lighter(_hi, 0.4f), 0.35f), Alpha(_hi, 0f));
             c.DrawCircle(-r * 0.2f, dc + ry * 0.7f, r * 0.7f, glow);
             return;
         }
-        using var shine = Stroke(WithAlpha(Lighter(_hi, 0.35f), 0.42f), 28f);
+        using var shine = Stroke(Alpha(Lighter(_hi, 0.35f), 0.42f), 28f);
         shine.PathEffect = SKPathEffect.CreateDash(new[] { 70f, 26f, 30f, 26f }, 0);
         using var arc = new SKPath();
         arc.AddArc(Box(-r * 0.74f, dc - ry * 0.8f, r * 0.74f, dc + ry * 0.8f), 35f, 110f);
@@ -335,7 +337,7 @@ internal sealed class HairPainter
                     pts.Add(new SKPoint(x, y));
                 break;
         }
-        var path = HeadFrame.Smooth(pts, closed: false);
+        var path = Smooth(pts, closed: false);
         path.LineTo(w + 200f, pts[^1].Y);
         path.LineTo(w + 200f, -4000f);
         path.LineTo(-w - 200f, -4000f);
@@ -395,7 +397,7 @@ internal sealed class HairPainter
             var oval = Box(-w * 0.62f, seg * 0.75f, w * 0.62f, -seg * 0.75f);
             using (var fill = Radial(new SKPoint(-w * 0.2f, seg * 0.2f), w, Mix(_base, _hi, 0.35f), Mix(_base, _dark, 0.3f))) c.DrawOval(oval, fill);
             c.DrawOval(oval, rim);
-            using (var strand = Stroke(WithAlpha(_hi, 0.45f), 4f)) c.DrawLine(-w * 0.25f, seg * 0.35f, w * 0.2f, -seg * 0.3f, strand);
+            using (var strand = Stroke(Alpha(_hi, 0.45f), 4f)) c.DrawLine(-w * 0.25f, seg * 0.35f, w * 0.2f, -seg * 0.3f, strand);
             c.Restore();
         }
         // Tie and a soft tuft at the end.
@@ -421,13 +423,13 @@ internal sealed class HairPainter
         tail.CubicTo(cx - side * w * 0.9f, tip + 220f, cx - side * w * 1.2f, attachY - 100f, cx - side * 30f, attachY + 20f);
         tail.Close();
         var b = tail.Bounds;
-        using (var fill = Vertical(Mix(_base, _hi, 0.3f), Mix(_base, _dark, 0.4f), b.Bottom, b.Top)) c.DrawPath(tail, fill);
+        using (var fill = Vertical(b.Bottom, b.Top, Mix(_base, _hi, 0.3f), Mix(_base, _dark, 0.4f))) c.DrawPath(tail, fill);
         c.Save();
         c.ClipPath(tail, antialias: true);
         if (Curly) PaintCurls(c, b);
         else
         {
-            using var light = Stroke(WithAlpha(_hi, 0.45f), 5f);
+            using var light = Stroke(Alpha(_hi, 0.45f), 5f);
             for (int i = -2; i <= 2; i++)
             {
                 using var p = new SKPath();
@@ -463,8 +465,8 @@ internal sealed class HairPainter
                 Bow(c, side * r * 0.62f, _top - 170f, _f.IsMan ? 55f : 80f, colour);
                 break;
             case HairAccessory.Flower:
-                Flower(c, side * r * 0.68f, _f.Hairline + 90f, 62f, colour, new SKColor(0xFF, 0xE0, 0x6A));
-                Flower(c, side * r * 0.86f, _f.Hairline - 10f, 40f, Lighter(colour, 0.35f), new SKColor(0xFF, 0xE0, 0x6A));
+                Blossom(c, side * r * 0.68f, _f.Hairline + 90f, 62f, colour, new SKColor(0xFF, 0xE0, 0x6A));
+                Blossom(c, side * r * 0.86f, _f.Hairline - 10f, 40f, Lighter(colour, 0.35f), new SKColor(0xFF, 0xE0, 0x6A));
                 break;
             case HairAccessory.Clip:
             {
@@ -472,13 +474,13 @@ internal sealed class HairPainter
                 c.Save();
                 c.Translate(x, y);
                 c.RotateDegrees(side * -25f);
-                using (var fill = Vertical(Lighter(colour, 0.4f), colour, 20f, -20f)) c.DrawRoundRect(-70f, -18f, 140f, 36f, 18f, 18f, fill);
+                using (var fill = Vertical(20f, -20f, Lighter(colour, 0.4f), colour)) c.DrawRoundRect(-70f, -18f, 140f, 36f, 18f, 18f, fill);
                 using (var rim = Stroke(Darker(colour, 0.35f), 3f)) c.DrawRoundRect(-70f, -18f, 140f, 36f, 18f, 18f, rim);
                 c.Restore();
-                using var star = Star(x, y, 26f, 12f);
+                using var star = StarPath(x, y, 26f, 12f, rotation: 90);
                 using var sp = Fill(new SKColor(0xFF, 0xF2, 0xA8));
                 c.DrawPath(star, sp);
-                Sparkle(c, x + side * 60f, y + 40f, 16f);
+                Twinkle(c, x + side * 60f, y + 40f, 16f);
                 break;
             }
             case HairAccessory.Headband:
@@ -494,12 +496,12 @@ internal sealed class HairPainter
                 band.LineTo(half, y - 120f - thick);
                 band.QuadTo(0, y + 110f - thick * 1.6f, -half, y - 120f - thick);
                 band.Close();
-                using (var fill = Vertical(Lighter(colour, 0.45f), colour, y + 60f, y - 150f)) c.DrawPath(band, fill);
+                using (var fill = Vertical(y + 60f, y - 150f, Lighter(colour, 0.45f), colour)) c.DrawPath(band, fill);
                 using (var rim = Stroke(Darker(colour, 0.3f), 4f)) c.DrawPath(band, rim);
                 if (towel)
                 {
                     // Terry-cloth dots and a knot on top.
-                    using var dot = Fill(WithAlpha(SKColors.White, 0.5f));
+                    using var dot = Fill(Alpha(SKColors.White, 0.5f));
                     for (int i = -6; i <= 6; i++) c.DrawCircle(i * half / 7.5f, y - 70f - Math.Abs(i) * 14f, 8f, dot);
                     Bow(c, half * 0.5f, y + 20f, 70f, colour);
                 }
@@ -509,32 +511,7 @@ internal sealed class HairPainter
         }
     }
 
-    private static void Bow(SKCanvas c, float x, float y, float size, SKColor colour)
-    {
-        using var fill = Radial(new SKPoint(x, y + size * 0.2f), size * 1.3f, Lighter(colour, 0.45f), colour);
-        using var rim = Stroke(Darker(colour, 0.35f), Math.Max(3f, size * 0.06f));
-        foreach (float d in new[] { -1f, 1f })
-        {
-            using var loop = new SKPath();
-            loop.MoveTo(x, y);
-            loop.CubicTo(x + d * size * 0.7f, y + size * 0.9f, x + d * size * 1.3f, y + size * 0.5f, x + d * size * 1.15f, y);
-            loop.CubicTo(x + d * size * 1.3f, y - size * 0.5f, x + d * size * 0.7f, y - size * 0.9f, x, y);
-            loop.Close();
-            c.DrawPath(loop, fill);
-            c.DrawPath(loop, rim);
-        }
-        using var knot = Fill(Darker(colour, 0.1f));
-        c.DrawCircle(x, y, size * 0.26f, knot);
-        c.DrawCircle(x, y, size * 0.26f, rim);
-        using var hi = Fill(WithAlpha(SKColors.White, 0.7f));
-        c.DrawOval(x - size * 0.55f, y + size * 0.3f, size * 0.16f, size * 0.1f, hi);
-    }
-
     // ---- path helpers ----
-
-    /// <summary>A rectangle from two corners in any order (y runs up here).</summary>
-    private static SKRect Box(float x0, float y0, float x1, float y1) =>
-        new(Math.Min(x0, x1), Math.Min(y0, y1), Math.Max(x0, x1), Math.Max(y0, y1));
 
     private static void Union(SKPath into, SKPath other)
     {

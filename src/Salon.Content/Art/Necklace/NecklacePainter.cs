@@ -1,6 +1,8 @@
 using Salon.Content.Art.DressKit;
 using SkiaSharp;
-using static Salon.Content.Art.DressKit.DressPaint;
+using static Salon.Content.Art.Kit.Paint;
+using static Salon.Content.Art.Kit.Shapes;
+using static Salon.Content.Art.Kit.Motifs;
 
 namespace Salon.Content.Art.Necklace;
 
@@ -79,7 +81,7 @@ internal static class NecklacePainter
             case ChainKind.Cord:
                 using (var under = Stroke(Darker(s.Metal, 0.35f), 9f)) c.DrawPath(path, under);
                 using (var cord = Stroke(s.Metal, 6.5f)) c.DrawPath(path, cord);
-                using (var hi = Stroke(WithAlpha(Lighter(s.Metal, 0.5f), 0.7f), 1.8f)) c.DrawPath(path, hi);
+                using (var hi = Stroke(Alpha(Lighter(s.Metal, 0.5f), 0.7f), 1.8f)) c.DrawPath(path, hi);
                 break;
             case ChainKind.Chunky:
                 AlongPath(path, 17f, (x, y, ang) =>
@@ -132,10 +134,10 @@ internal static class NecklacePainter
         path.LineTo(x1, y - thickness / 2);
         path.QuadTo(0, y - thickness / 2 - sag * 2, x0, y - thickness / 2);
         path.Close();
-        using (var fill = Vertical(Lighter(s.Metal, 0.3f), Darker(s.Metal, 0.2f), y + thickness / 2, y - thickness / 2 - sag))
+        using (var fill = Vertical(y + thickness / 2, y - thickness / 2 - sag, Lighter(s.Metal, 0.3f), Darker(s.Metal, 0.2f)))
             c.DrawPath(path, fill);
         using (var rim = Stroke(Darker(s.Metal, 0.4f), 2f)) c.DrawPath(path, rim);
-        using var stitch = Stroke(WithAlpha(SKColors.White, 0.6f), 1.5f);
+        using var stitch = Stroke(Alpha(SKColors.White, 0.6f), 1.5f);
         stitch.PathEffect = SKPathEffect.CreateDash(new[] { 4f, 5f }, 0);
         using var mid = new SKPath();
         mid.MoveTo(x0 + 6, y);
@@ -159,24 +161,24 @@ internal static class NecklacePainter
         switch (s.Pendant)
         {
             case PendantKind.Heart:
-                using (var path = Heart(x, y, size * 0.95f))
+                using (var path = HeartPath(x, y, 2 * size * 0.95f, yUp: true))
                 {
                     using var fill = Radial(new SKPoint(x - size * 0.3f, y + size * 0.3f), size * 1.5f, Lighter(stone, 0.45f), Darker(stone, 0.2f));
                     c.DrawPath(path, fill);
                     using var rim = Stroke(s.Metal, Math.Max(2f, size * 0.09f));
                     c.DrawPath(path, rim);
                 }
-                Sparkle(c, x - size * 0.35f, y + size * 0.3f, size * 0.3f);
+                Twinkle(c, x - size * 0.35f, y + size * 0.3f, size * 0.3f);
                 break;
             case PendantKind.Star:
-                using (var path = Star(x, y, size, size * 0.48f))
+                using (var path = StarPath(x, y, size, size * 0.48f, rotation: 90))
                 {
                     using var fill = Radial(new SKPoint(x, y + size * 0.2f), size * 1.2f, Lighter(stone, 0.5f), stone);
                     c.DrawPath(path, fill);
                     using var rim = Stroke(Darker(stone, 0.35f), Math.Max(1.5f, size * 0.07f));
                     c.DrawPath(path, rim);
                 }
-                Sparkle(c, x + size * 0.7f, y + size * 0.6f, size * 0.3f);
+                Twinkle(c, x + size * 0.7f, y + size * 0.6f, size * 0.3f);
                 break;
             case PendantKind.Drop:
                 using (var path = new SKPath())
@@ -191,10 +193,10 @@ internal static class NecklacePainter
                     using var rim = Stroke(s.Metal, Math.Max(2f, size * 0.08f));
                     c.DrawPath(path, rim);
                 }
-                Sparkle(c, x - size * 0.25f, y - size * 0.2f, size * 0.28f);
+                Twinkle(c, x - size * 0.25f, y - size * 0.2f, size * 0.28f);
                 break;
             case PendantKind.Flower:
-                Flower(c, x, y, size * 0.95f, stone, s.Metal == NecklaceCatalogue.Silver ? NecklaceCatalogue.Sun : s.Metal);
+                Blossom(c, x, y, size * 0.95f, stone, s.Metal == NecklaceCatalogue.Silver ? NecklaceCatalogue.Sun : s.Metal);
                 break;
             case PendantKind.Moon:
                 using (var moon = new SKPath())
@@ -214,9 +216,9 @@ internal static class NecklacePainter
                 using (var fill = Radial(new SKPoint(x - size * 0.3f, y + size * 0.3f), size * 1.3f, Lighter(s.Metal, 0.5f), Darker(s.Metal, 0.15f)))
                     c.DrawOval(x, y, size * 0.72f, size * 0.88f, fill);
                 using (var rim = Stroke(Darker(s.Metal, 0.4f), 2.5f)) c.DrawOval(x, y, size * 0.72f, size * 0.88f, rim);
-                using (var heart = Heart(x, y - size * 0.05f, size * 0.38f))
+                using (var heart = HeartPath(x, y - size * 0.05f, 2 * size * 0.38f, yUp: true))
                 using (var hp = Fill(stone)) c.DrawPath(heart, hp);
-                Sparkle(c, x - size * 0.35f, y + size * 0.45f, size * 0.25f);
+                Twinkle(c, x - size * 0.35f, y + size * 0.45f, size * 0.25f);
                 break;
             case PendantKind.Bow:
                 using (var bow = Fill(stone))
@@ -237,11 +239,11 @@ internal static class NecklacePainter
                 break;
             case PendantKind.Tag:
                 var rect = new SKRect(x - size * 0.5f, y - size * 0.85f, x + size * 0.5f, y + size * 0.85f);
-                using (var fill = Vertical(Lighter(s.Metal, 0.5f), Darker(s.Metal, 0.15f), rect.Bottom, rect.Top)) c.DrawRoundRect(rect, size * 0.35f, size * 0.35f, fill);
+                using (var fill = Vertical(rect.Bottom, rect.Top, Lighter(s.Metal, 0.5f), Darker(s.Metal, 0.15f))) c.DrawRoundRect(rect, size * 0.35f, size * 0.35f, fill);
                 using (var rim = Stroke(Darker(s.Metal, 0.4f), 2.5f)) c.DrawRoundRect(rect, size * 0.35f, size * 0.35f, rim);
-                using (var line = Stroke(WithAlpha(Darker(s.Metal, 0.4f), 0.5f), 2f))
+                using (var line = Stroke(Alpha(Darker(s.Metal, 0.4f), 0.5f), 2f))
                     for (int i = 0; i < 3; i++) c.DrawLine(x - size * 0.25f, y + size * (0.25f - i * 0.25f), x + size * 0.25f, y + size * (0.25f - i * 0.25f), line);
-                Sparkle(c, x - size * 0.25f, y + size * 0.5f, size * 0.22f);
+                Twinkle(c, x - size * 0.25f, y + size * 0.5f, size * 0.22f);
                 break;
             case PendantKind.Tooth:
                 using (var tooth = new SKPath())
@@ -250,7 +252,7 @@ internal static class NecklacePainter
                     tooth.QuadTo(x - size * 0.3f, y - size * 0.3f, x + size * 0.05f, y - size);
                     tooth.QuadTo(x + size * 0.2f, y - size * 0.1f, x + size * 0.42f, y + size * 0.8f);
                     tooth.Close();
-                    using var fill = Vertical(SKColors.White, new SKColor(0xEC, 0xDF, 0xC8), y + size, y - size);
+                    using var fill = Vertical(y + size, y - size, SKColors.White, new SKColor(0xEC, 0xDF, 0xC8));
                     c.DrawPath(tooth, fill);
                     using var rim = Stroke(new SKColor(0xB8, 0x9E, 0x80), 2f);
                     c.DrawPath(tooth, rim);
@@ -261,8 +263,8 @@ internal static class NecklacePainter
                 using (var fill = Radial(new SKPoint(x - size * 0.3f, y + size * 0.3f), size * 1.3f, Lighter(s.Metal, 0.55f), Darker(s.Metal, 0.2f)))
                     c.DrawCircle(x, y, size * 0.85f, fill);
                 using (var rim = Stroke(Darker(s.Metal, 0.35f), 2.5f)) c.DrawCircle(x, y, size * 0.85f, rim);
-                using (var inner = Stroke(WithAlpha(Darker(s.Metal, 0.3f), 0.6f), 1.6f)) c.DrawCircle(x, y, size * 0.62f, inner);
-                using (var star = Star(x, y, size * 0.38f, size * 0.18f))
+                using (var inner = Stroke(Alpha(Darker(s.Metal, 0.3f), 0.6f), 1.6f)) c.DrawCircle(x, y, size * 0.62f, inner);
+                using (var star = StarPath(x, y, size * 0.38f, size * 0.18f, rotation: 90))
                 using (var sp = Fill(stone == s.Metal ? Lighter(s.Metal, 0.6f) : stone)) c.DrawPath(star, sp);
                 break;
             case PendantKind.Butterfly:
@@ -278,14 +280,14 @@ internal static class NecklacePainter
                     }
                 }
                 using (var body = Fill(s.Metal)) c.DrawOval(x, y, size * 0.1f, size * 0.6f, body);
-                Sparkle(c, x + size * 0.55f, y + size * 0.35f, size * 0.22f);
+                Twinkle(c, x + size * 0.55f, y + size * 0.35f, size * 0.22f);
                 break;
             case PendantKind.Cluster:
                 Gem(c, x, y, size * 0.5f, stone);
                 Gem(c, x - size * 0.55f, y + size * 0.35f, size * 0.3f, Lighter(stone, 0.3f));
                 Gem(c, x + size * 0.55f, y + size * 0.35f, size * 0.3f, Lighter(stone, 0.3f));
                 Gem(c, x, y - size * 0.7f, size * 0.28f, s.Metal);
-                Sparkle(c, x + size * 0.3f, y + size * 0.3f, size * 0.25f);
+                Twinkle(c, x + size * 0.3f, y + size * 0.3f, size * 0.25f);
                 break;
         }
     }

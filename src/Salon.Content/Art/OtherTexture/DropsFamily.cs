@@ -1,3 +1,4 @@
+using Salon.Content.Art.Kit;
 using SkiaSharp;
 using Salon.Content.Art.FaceKit;
 using Salon.Engine.Graphics;
@@ -28,7 +29,7 @@ public sealed class DropsFamily : IArtFamily
             drop.Close();
             using (var p = Paint.Radial(new SKPoint(-30, -20), 170, Paint.Alpha(SKColors.White, 0.9f), Paint.Alpha(tint, 0.85f))) c.DrawPath(drop, p);
             using (var p = Paint.Stroke(Paint.Alpha(Paint.Darker(tint, 0.25f), 0.8f), 6)) c.DrawPath(drop, p);
-            Paint.SoftOval(c, new SKPoint(-50, -20), 22, 40, Paint.Alpha(SKColors.White, 0.95f), 0.5f);
-            Paint.SoftOval(c, new SKPoint(45, -95), 12, 10, Paint.Alpha(SKColors.White, 0.85f), 0.5f);
+            Shapes.SoftOval(c, new SKPoint(-50, -20), 22, 40, Paint.Alpha(SKColors.White, 0.95f), 0.5f);
+            Shapes.SoftOval(c, new SKPoint(45, -95), 12, 10, Paint.Alpha(SKColors.White, 0.85f), 0.5f);
         });
 }

@@ -1,5 +1,6 @@
 using SkiaSharp;
-using static Salon.Content.Art.ThingsKit.Paint;
+using static Salon.Content.Art.Kit.Paint;
+using static Salon.Content.Art.Kit.Shapes;
 
 namespace Salon.Content.Art.Pedicure;
 

@@ -1,4 +1,5 @@
-using static Salon.Content.Art.ThingsKit.Paint;
+using static Salon.Content.Art.Kit.Paint;
+using static Salon.Content.Art.Kit.Shapes;
 
 namespace Salon.Content.Art.Pedicure;
 

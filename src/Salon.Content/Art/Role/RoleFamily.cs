@@ -35,18 +35,18 @@ public sealed class RoleFamily : IArtFamily
         return FaceCanvas.Make(name, 880, 2200, new SKPoint(-5, 430), 1f, c =>
         {
             c.ClipPath(HeadShape.Outline(look), antialias: true);
-            var rnd = new Random(FaceCanvas.Seed(name));
+            var rnd = Paint.Seeded(name);
             var red = new SKColor(0xE0, 0x7A, 0x6E);
             for (int i = 0; i < 26; i++)
             {
                 float x = (float)(rnd.NextDouble() * 760 - 380), y = (float)(rnd.NextDouble() * 820 + 620);
                 if (Math.Abs(y - 1110) < 70 && Math.Abs(Math.Abs(x) - 228) < 140) continue;
-                Paint.SoftOval(c, new SKPoint(x, y), 40 + rnd.Next(50), 30 + rnd.Next(35), Paint.Alpha(red, 0.18f + (float)rnd.NextDouble() * 0.12f));
+                Shapes.SoftOval(c, new SKPoint(x, y), 40 + rnd.Next(50), 30 + rnd.Next(35), Paint.Alpha(red, 0.18f + (float)rnd.NextDouble() * 0.12f));
             }
             for (int i = 0; i < 40; i++)
             {
                 float x = (float)(rnd.NextDouble() * 560 - 280), y = (float)(rnd.NextDouble() * 260 + 800);
-                Paint.SoftOval(c, new SKPoint(x, y), 6, 6, Paint.Alpha(Paint.Darker(look.SkinShade, 0.3f), 0.45f), 0.5f);
+                Shapes.SoftOval(c, new SKPoint(x, y), 6, 6, Paint.Alpha(Paint.Darker(look.SkinShade, 0.3f), 0.45f), 0.5f);
             }
         });
     }
@@ -83,8 +83,8 @@ public sealed class RoleFamily : IArtFamily
             if (!look.IsMan)
             {
                 var rosy = Paint.Alpha(new SKColor(0xFF, 0x8C, 0x9A), 0.35f);
-                Paint.SoftOval(c, FaceLayout.CheekCentre, 100, 65, rosy);
-                Paint.SoftOval(c, new SKPoint(-FaceLayout.CheekCentre.X, FaceLayout.CheekCentre.Y), 100, 65, rosy);
+                Shapes.SoftOval(c, FaceLayout.CheekCentre, 100, 65, rosy);
+                Shapes.SoftOval(c, new SKPoint(-FaceLayout.CheekCentre.X, FaceLayout.CheekCentre.Y), 100, 65, rosy);
             }
         });
     }

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Salon.Content.Art.FaceKit;
-using static Salon.Content.Art.FaceKit.Paint;
+using static Salon.Content.Art.Kit.Paint;
+using static Salon.Content.Art.Kit.Shapes;
 
 namespace Salon.Content.Art.Templates;
 

@@ -1,7 +1,8 @@
-using Salon.Content.Art.ThingsKit;
+using Salon.Content.Art.Kit;
 using SkiaSharp;
-using static Salon.Content.Art.ThingsKit.Paint;
-using static Salon.Content.Art.ThingsKit.Props;
+using static Salon.Content.Art.Kit.Paint;
+using static Salon.Content.Art.Kit.Shapes;
+using static Salon.Content.Art.Kit.Props;
 
 namespace Salon.Content.Art.Tools;
 

@@ -1,5 +1,6 @@
 using SkiaSharp;
-using static Salon.Content.Art.ThingsKit.Paint;
+using static Salon.Content.Art.Kit.Paint;
+using static Salon.Content.Art.Kit.Shapes;
 
 namespace Salon.Content.Art.Ui;
 
@@ -118,7 +119,7 @@ internal static class ButtonPainter
         c.DrawRoundRect(new SKRect(x - r * 0.85f, y - r, x + r * 0.85f, y + r), r * 0.15f, r * 0.15f, ink);
         using var photo = Fill(Hex(0xBDE3FF)); c.DrawRect(x - r * 0.55f, y - r * 0.65f, r * 1.1f, r * 0.9f, photo);
         using var hill = Fill(Hex(0x9ED99A)); c.DrawOval(new SKRect(x - r * 0.6f, y - r * 0.05f, x + r * 0.4f, y + r * 0.5f), hill);
-        using var heart = Motif.Heart(x, y + r * 0.62f, r * 0.34f); using var pink = Fill(Hex(0xFF8FB8)); c.DrawPath(heart, pink);
+        using var heart = HeartPath(x, y + r * 0.62f, r * 0.34f); using var pink = Fill(Hex(0xFF8FB8)); c.DrawPath(heart, pink);
     }
 
     public static void Foot(SKCanvas c, float x, float y, float r)
@@ -127,11 +128,5 @@ internal static class ButtonPainter
         c.DrawOval(new SKRect(x - r * 0.5f, y - r * 0.45f, x + r * 0.45f, y + r), ink);
         float[] tx = { 0.42f, 0.08f, -0.22f, -0.45f }, tr = { 0.24f, 0.18f, 0.15f, 0.12f };
         for (int i = 0; i < 4; i++) c.DrawCircle(x + r * tx[i], y - r * (0.72f - i * 0.03f) + (i == 3 ? r * 0.1f : 0), r * tr[i], ink);
-    }
-
-    /// <summary>Keeps heart paths available to symbols without pulling the motif kit into every symbol call.</summary>
-    private static class Motif
-    {
-        public static SKPath Heart(float x, float y, float s) => ThingsKit.Motifs.HeartPath(x, y, s);
     }
 }

@@ -1,6 +1,7 @@
-using Salon.Content.Art.ThingsKit;
+using Salon.Content.Art.Kit;
 using SkiaSharp;
-using static Salon.Content.Art.ThingsKit.Paint;
+using static Salon.Content.Art.Kit.Paint;
+using static Salon.Content.Art.Kit.Shapes;
 
 namespace Salon.Content.Art.Ui;
 

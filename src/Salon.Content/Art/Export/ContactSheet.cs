@@ -1,9 +1,10 @@
 using Salon.Engine.Graphics;
 using Salon.Engine.Text;
 using SkiaSharp;
-using static Salon.Content.Art.ThingsKit.Paint;
+using static Salon.Content.Art.Kit.Paint;
+using static Salon.Content.Art.Kit.Shapes;
 
-namespace Salon.Content.Art.ThingsKit;
+namespace Salon.Content.Art.Export;
 
 /// <summary>A labelled grid of every sprite of one folder, on a soft checkerboard that shows transparency.</summary>
 internal static class ContactSheet

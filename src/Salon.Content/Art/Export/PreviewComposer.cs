@@ -5,7 +5,7 @@ using Salon.Engine;
 using Salon.Engine.Graphics;
 using SkiaSharp;
 
-namespace Salon.Content.Art.ThingsKit;
+namespace Salon.Content.Art.Export;
 
 /// <summary>
 /// Composes each customer at the face and bust framings (face and make-up from the face kit, then the dress node:

@@ -1,7 +1,8 @@
 using SkiaSharp;
-using static Salon.Content.Art.ThingsKit.Paint;
+using static Salon.Content.Art.Kit.Paint;
+using static Salon.Content.Art.Kit.Shapes;
 
-namespace Salon.Content.Art.ThingsKit;
+namespace Salon.Content.Art.Kit;
 
 /// <summary>Parts that several tools share: handles, metal collars, brush tufts, cotton tips.</summary>
 internal static class Props
