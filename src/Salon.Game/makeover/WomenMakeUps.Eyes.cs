@@ -1,5 +1,3 @@
-using Salon.Engine.Core;
-
 namespace Salon.Game.Makeover;
 
 public partial class WomenMakeUps
@@ -8,27 +6,10 @@ public partial class WomenMakeUps
     public const int BlinkCycleFrames = 601;
 
     /// <summary>
-    /// Shows one of the three faces. Glasses once taken off stay off, and the men never show an eyelash.
+    /// Shows one of the three faces. The men never show an eyelash; worn glasses stay on through a blink and
+    /// glasses once taken off stay off (see <see cref="EyeStates"/>).
     /// </summary>
-    public void ShowHideEye(EyeStyle style)
-    {
-        bool man = IsMan;
-        if (OpenEye is not null)
-            foreach (var child in OpenEye.Children)
-            {
-                if (style != EyeStyle.OpenEye) child.SetActive(false);
-                else if (child == Glass && !child.ActiveSelf) continue;
-                else child.SetActive(!(man && child.Name == "Eyelash"));
-            }
-        SetFace(HalfOpenEye, style == EyeStyle.HalfOpenEye, man);
-        SetFace(CloseEye, style == EyeStyle.CloseEye, man);
-    }
-
-    private static void SetFace(Node? face, bool shown, bool man)
-    {
-        if (face is null) return;
-        foreach (var child in face.Children) child.SetActive(shown && !(man && child.Name == "Eyelash"));
-    }
+    public void ShowHideEye(EyeStyle style) => EyeStates.Show(Node, style, Customer);
 
     /// <summary>Switches the idle blink on (from the start of its cycle) or off (where it is).</summary>
     public void CanShakeEye(bool NeedShake)

@@ -16,6 +16,7 @@ public class PlaySceneLayeringTests
         StartScene.Build(host);
         var womenRoot = host.World.FindNode("WomenRoot")!;
         var women = host.Instantiate(host.Resources.Load<Node>("UIPanel/Women")!, womenRoot);
+        Salon.Game.Makeover.EyeStates.Show(women, Salon.Game.Makeover.EyeStyle.CloseEye, 1); // the mask is worn with closed eyes
         var pen = host.Instantiate(host.Resources.Load<Node>("UIPanel/Pen")!, womenRoot);
         var props = host.Instantiate(host.Resources.Load<Node>("UIPanel/PenAnimation")!, womenRoot);
         props.Child(0).SetActive(true);

@@ -1,6 +1,7 @@
 using Salon.Content.Art.Templates;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
+using Salon.Game.Makeover;
 
 namespace Salon.Content.Scenes.Templates;
 
@@ -29,6 +30,7 @@ internal static class FaceTemplates
         var glass = kit.Image(face, "Glass", x: 0, y: 1118);
         var hint = kit.Image(glass.Node, "TapHint", SceneArtFamily.Women + "TapHint");
         hint.Node.SetActive(false);
+        face.AddComponent<OpenEye>().yanshi = SceneClips.Gunk();
         return face;
     }
 
@@ -39,17 +41,18 @@ internal static class FaceTemplates
         var image = FaceImage(kit, face);
         Acne(kit, image.Node, groups: 2, withPus: true);
         var flawArea = kit.Image(image.Node, "Foundation", x: -5, y: 495);
-        Nose(kit, flawArea.Node); // unused on this face, kept so the indices match the open face
+        Nose(kit, flawArea.Node); // follows the open face's nose
         kit.Image(flawArea.Node, "ShineWith");
         Layers(face);
         Eyes(kit, face, stickerTargets: true);
         Lashes(kit, face, dropTargets: false);
+        face.AddComponent<HalfOpenEye>();
         return face;
     }
 
     /// <summary>
     /// Child 0: the closed face. Face image: 0 pimples, 1 flaw area (foundation areas 0–2, mask holder 3,
-    /// after-make-up image 4), 2 shine container (its child 1 the shine image). Then Left, Right, Eyelash.
+    /// after-make-up image 4), 2 shine container (its child 0 holds the nose, its child 1 is the shine image). Then Left, Right, Eyelash.
     /// </summary>
     public static Node Closed(TemplateKit kit, Node root)
     {
@@ -75,11 +78,13 @@ internal static class FaceTemplates
         after.Color = Color.White.WithAlpha(0);
 
         var shineHolder = TemplateKit.Holder(image.Node, "Foundation", -5, 495);
-        TemplateKit.Holder(shineHolder, "Base");
+        var noseBase = TemplateKit.Holder(shineHolder, "Base");
+        Nose(kit, noseBase); // follows the open face's nose, so the nose stays the same through a blink
         kit.Image(shineHolder, "ShineWith");
 
         Layers(face);
         Lashes(kit, face, dropTargets: true);
+        face.AddComponent<CloseEye>();
         return face;
     }
 

@@ -95,11 +95,14 @@ public sealed class OtherTemplates : ITemplateFamily
         return root;
     }
 
-    /// <summary>Customer 9's beard, drawn above the face in its own sorting layer.</summary>
+    /// <summary>
+    /// Customer 9's beard, drawn above the face in its own sorting layer. The open face gives it the customer's
+    /// beard picture (loaded for the visit, so the template keeps no picture of its own alive).
+    /// </summary>
     private static Node BuildHuzi(TemplateKit kit)
     {
         var root = TemplateKit.Root("huzi");
-        kit.MakeImage(root, "Women/Game9/game9-胡子");
+        kit.MakeImage(root);
         TemplateKit.AddCanvas(root, enabled: true, overrideSorting: true, order: 5);
         return root;
     }

@@ -3,6 +3,7 @@ using Salon.Content.Art.DressKit;
 using Salon.Engine.Core;
 using Salon.Engine.UI;
 using Salon.Game.Data;
+using Salon.Game.Makeover;
 using Salon.Game.UI;
 
 namespace Salon.Content.Scenes.Templates;
@@ -90,8 +91,7 @@ public sealed class WomenDresser : Behaviour
 
     /// <summary>
     /// How the customer first sits down, until the visit's own steps take over: her usual hair at its set-up
-    /// place, and resting with her eyes closed (the closed face's picture) rather than three faces at once.
-    /// The set-up step puts the same hair there, and the eye states switch the faces when they run.
+    /// place (the set-up step puts the same hair there), looking at the player with open eyes.
     /// </summary>
     private void Welcome(int n)
     {
@@ -101,8 +101,7 @@ public sealed class WomenDresser : Behaviour
         var at = DressLayout.Hair(name);
         hair.Node.LocalPosition = at.Position;
         hair.Node.LocalScale = at.Scale;
-        foreach (var face in new[] { Node.Child(1), Node.Child(2) })
-            foreach (var child in face.Children) child.SetActive(false);
+        EyeStates.Show(Node, EyeStyle.OpenEye, n);
     }
 
     private UiImage Image(params int[] path) => Node.Child(path).GetComponent<UiImage>()!;
