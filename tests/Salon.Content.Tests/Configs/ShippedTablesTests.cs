@@ -7,7 +7,7 @@ using Salon.Game.Data;
 
 namespace Salon.Content.Tests.Configs;
 
-[Collection("statics")]
+[Collection(GameCollection.Name)]
 public class ShippedTablesTests
 {
     private static (GameHost host, GameDate gd) LoadShipped()

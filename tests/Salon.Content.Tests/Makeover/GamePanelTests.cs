@@ -6,6 +6,7 @@ using Salon.Game.Makeover;
 namespace Salon.Content.Tests.Makeover;
 
 /// <summary>The game panel's strips during a makeover: what each choice step shows, and picks made by tapping.</summary>
+[Collection(GameCollection.Name)]
 public class GamePanelTests
 {
     private static GamePanel Panel(MakeoverFixture m) => m.Game.Panel("GamingPanel").GetComponent<GamePanel>()!;

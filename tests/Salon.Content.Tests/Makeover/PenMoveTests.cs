@@ -9,6 +9,7 @@ using Salon.Game.UI;
 namespace Salon.Content.Tests.Makeover;
 
 /// <summary>The makeover tool on its own: the real template under the play canvas, worked through the pointer.</summary>
+[Collection(GameCollection.Name)]
 public class PenMoveTests
 {
     /// <summary>The start scene with the menu put away and the tool placed where a visit puts it.</summary>

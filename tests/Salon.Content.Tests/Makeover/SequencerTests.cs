@@ -5,7 +5,7 @@ using Salon.Game.Makeover;
 
 namespace Salon.Content.Tests.Makeover;
 
-[Collection("statics")]
+[Collection(GameCollection.Name)]
 public class SequencerTests
 {
     // What the sequencer adds around the tables' mini-game steps, per customer and stage: the head of the

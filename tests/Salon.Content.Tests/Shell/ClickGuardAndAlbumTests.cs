@@ -4,6 +4,7 @@ using Salon.Game.UI;
 
 namespace Salon.Content.Tests.Shell;
 
+[Collection(GameCollection.Name)]
 public class ClickGuardAndAlbumTests
 {
     [Theory]

@@ -3,6 +3,7 @@ using Salon.Game.UI;
 
 namespace Salon.Content.Tests.Shell;
 
+[Collection(GameCollection.Name)]
 public class LoadingAndMenuTests
 {
     [Fact]
@@ -127,6 +128,7 @@ public class LoadingAndMenuTests
     }
 }
 
+[Collection(GameCollection.Name)]
 public class MenuMusicAndPedicureTests
 {
     [Fact]

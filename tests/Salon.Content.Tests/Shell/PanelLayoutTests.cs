@@ -5,6 +5,7 @@ using Salon.Game.UI;
 namespace Salon.Content.Tests.Shell;
 
 /// <summary>The child paths the panels' behaviours address, with what must be there.</summary>
+[Collection(GameCollection.Name)]
 public class PanelLayoutTests
 {
     public static TheoryData<string, string, Type> Paths => new()

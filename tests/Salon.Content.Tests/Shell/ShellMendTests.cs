@@ -5,6 +5,7 @@ using Salon.Game.UI;
 
 namespace Salon.Content.Tests.Shell;
 
+[Collection(GameCollection.Name)]
 public class ShellMendTests
 {
     [Fact]

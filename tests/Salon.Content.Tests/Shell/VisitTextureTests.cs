@@ -3,6 +3,7 @@ using Salon.Game.UI;
 
 namespace Salon.Content.Tests.Shell;
 
+[Collection(GameCollection.Name)]
 public class VisitTextureTests
 {
     [Fact]

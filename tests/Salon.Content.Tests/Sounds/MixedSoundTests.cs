@@ -6,7 +6,7 @@ using Salon.Game.Sound;
 
 namespace Salon.Content.Tests.Sounds;
 
-[Collection("statics")]
+[Collection(GameCollection.Name)]
 public sealed class MixedSoundTests
 {
     [Fact]

@@ -6,7 +6,7 @@ using Salon.Engine.UI;
 namespace Salon.Content.Tests.Templates;
 
 /// <summary>The pieces in the real start scene: backgrounds, face, its highest layer, props, tool, panels, bottom to top.</summary>
-[Collection("statics")]
+[Collection(GameCollection.Name)]
 public class PlaySceneLayeringTests
 {
     [Fact]

@@ -7,7 +7,7 @@ using Salon.Engine.UI;
 
 namespace Salon.Content.Tests.Templates;
 
-[Collection("statics")]
+[Collection(GameCollection.Name)]
 public class TemplateLayoutTests
 {
     public static readonly string[] AllPaths =

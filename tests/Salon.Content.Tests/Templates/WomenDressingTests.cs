@@ -8,7 +8,7 @@ using Salon.Game.Data;
 
 namespace Salon.Content.Tests.Templates;
 
-[Collection("statics")]
+[Collection(GameCollection.Name)]
 public class WomenDressingTests
 {
     /// <summary>The play canvas as the assembly builds it: tinted backdrop, then the face root at the face framing.</summary>

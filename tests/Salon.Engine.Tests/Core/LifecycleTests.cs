@@ -10,13 +10,25 @@ public class LifecycleTests
         public static List<string> Log = new();
         public Action<Recorder>? OnStartDo;
         public Action<Recorder>? OnUpdateDo;
+        public bool RecordsLateUpdate;
         private string N => Node.Name;
         protected internal override void Awake() => Log.Add($"{N}.Awake");
         protected internal override void OnEnable() => Log.Add($"{N}.OnEnable");
         protected internal override void Start() { Log.Add($"{N}.Start"); OnStartDo?.Invoke(this); }
         protected internal override void Update() { Log.Add($"{N}.Update"); OnUpdateDo?.Invoke(this); }
+        protected internal override void LateUpdate() { if (RecordsLateUpdate) Log.Add($"{N}.LateUpdate"); }
         protected internal override void OnDisable() => Log.Add($"{N}.OnDisable");
         protected internal override void OnDestroy() => Log.Add($"{N}.OnDestroy");
+    }
+
+    /// <summary>Runs routines for a scenario without recording anything itself.</summary>
+    private sealed class RoutineOwner : Behaviour { }
+
+    private static System.Collections.IEnumerator ActivateNextFrame(Node node)
+    {
+        yield return null;
+        Recorder.Log.Add("--activated from a routine");
+        node.SetActive(true);
     }
 
     public static TheoryData<string, Action<GameHost>, string[]> Scenarios => new()
@@ -95,6 +107,20 @@ public class LifecycleTests
                 host.RunFrame(0.1f);
             },
             new[] { "--built", "t.Awake", "t.OnEnable", "t.Start", "t.Update" }
+        },
+        {
+            "a node activated from a routine gets Start before its first LateUpdate",
+            host =>
+            {
+                var b = host.World.CreateNode("b");
+                b.SetActive(false);
+                b.AddComponent<Recorder>().RecordsLateUpdate = true;
+                host.World.CreateNode("owner").AddComponent<RoutineOwner>().StartRoutine(ActivateNextFrame(b));
+                host.RunUntil(() => b.ActiveSelf, "the routine activates b");
+                Recorder.Log.Add("--frame ended");
+                host.RunFrame(0.1f);
+            },
+            new[] { "--activated from a routine", "b.Awake", "b.OnEnable", "--frame ended", "b.Start", "b.Update", "b.LateUpdate" }
         },
     };
 

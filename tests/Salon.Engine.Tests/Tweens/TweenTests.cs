@@ -22,7 +22,7 @@ public class TweenTests
     {
         { "linear", new[] { 10f, 20f, 30f, 40f, 50f, 60f, 70f, 80f, 90f, 100f, 100f } },
         { "default out-quad", new[] { 19f, 36f, 51f, 64f, 75f, 84f, 91f, 96f, 99f, 100f, 100f } },
-        { "delay 0.3", new[] { 0f, 0f, 10f, 20f, 30f, 40f, 50f, 60f, 70f, 80f, 90f } },
+        { "delay 0.3", new[] { 0f, 0f, 0f, 10f, 20f, 30f, 40f, 50f, 60f, 70f, 80f } },
         { "yoyo twice over 0.5", new[] { 20f, 40f, 60f, 80f, 100f, 80f, 60f, 40f, 20f, 0f, 0f } },
         { "restart twice over 0.5", new[] { 20f, 40f, 60f, 80f, 0f, 20f, 40f, 60f, 80f, 100f, 100f } },
     };
@@ -36,7 +36,7 @@ public class TweenTests
         switch (setup)
         {
             case "linear": t.SetEase(Ease.Linear); break;
-            case "delay 0.3": t.SetEase(Ease.Linear).SetDelay(0.2f); break;
+            case "delay 0.3": t.SetEase(Ease.Linear).SetDelay(0.3f); break;
             case "yoyo twice over 0.5": t.Duration = 0.5f; t.SetEase(Ease.Linear).SetLoops(2, LoopType.Yoyo); break;
             case "restart twice over 0.5": t.Duration = 0.5f; t.SetEase(Ease.Linear).SetLoops(2); break;
         }

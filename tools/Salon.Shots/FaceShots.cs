@@ -1,33 +1,17 @@
 using Salon.Content.Art;
-using Salon.Engine.Graphics;
 
-namespace Salon.Content.Tests.Art.Faces;
+namespace Salon.Shots;
 
-/// <summary>
-/// Not a check: when FACE_ART_DIR is set, writes the face folders as PNGs with composed faces, flaws and props laid
-/// on their faces (and a grid of the paths matching FACE_SHEET_FILTER), for looking at the art while it is made.
-/// </summary>
-public class FaceArtDump
+/// <summary>The made-up faces at the face and eye framings, the flaws and the props laid on their faces.</summary>
+internal static class FaceShots
 {
-    [Fact]
-    public void WritesPngsWhenAsked()
+    public static void WriteAll(string dir)
     {
-        var dir = Environment.GetEnvironmentVariable("FACE_ART_DIR");
-        if (string.IsNullOrEmpty(dir)) return;
-        var filter = Environment.GetEnvironmentVariable("FACE_ART_FILTER") ?? "";
         var art = new ArtProvider();
-        foreach (var path in art.Paths.Where(p => p.Contains(filter, StringComparison.Ordinal)))
-        {
-            var sprite = art.Draw(path)!;
-            var file = Path.Combine(dir, path.Replace('$', '_') + ".png");
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllBytes(file, ImageCodec.EncodePng(sprite.Texture));
-        }
         var previews = Path.Combine(dir, "_faces");
         Salon.Content.Art.FaceKit.FacePreview.WriteAll(p => art.Draw(p), previews);
         Flaws(art, previews);
         Props(art, previews);
-        Sheet(art, previews);
     }
 
     private static void Flaws(ArtProvider art, string dir)
@@ -49,33 +33,6 @@ public class FaceArtDump
             using var data = bmp.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90);
             File.WriteAllBytes(Path.Combine(dir, $"c{n}_flaws.png"), data.ToArray());
         }
-    }
-
-    private static void Sheet(ArtProvider art, string dir)
-    {
-        var filter = Environment.GetEnvironmentVariable("FACE_SHEET_FILTER");
-        if (string.IsNullOrEmpty(filter)) return;
-        Directory.CreateDirectory(dir);
-        var paths = art.Paths.Where(p => p.Contains(filter, StringComparison.Ordinal)).ToList();
-        const int cell = 200, cols = 8;
-        int rows = (paths.Count + cols - 1) / cols;
-        using var bmp = new SkiaSharp.SKBitmap(cell * cols, cell * Math.Max(rows, 1));
-        using (var c = new SkiaSharp.SKCanvas(bmp))
-        {
-            c.Clear(new SkiaSharp.SKColor(0xEE, 0xE4, 0xF4));
-            for (int i = 0; i < paths.Count; i++)
-            {
-                var s = art.Draw(paths[i])!;
-                using var sb = SkiaTextures.ToBitmap(s.Texture);
-                float k = Math.Min(1f, (cell - 8f) / Math.Max(sb.Width, sb.Height));
-                var dst = SkiaSharp.SKRect.Create((i % cols) * cell + (cell - sb.Width * k) / 2, (i / cols) * cell + (cell - sb.Height * k) / 2, sb.Width * k, sb.Height * k);
-                using var frame = new SkiaSharp.SKPaint { Color = new SkiaSharp.SKColor(0xC8, 0xB8, 0xD8), Style = SkiaSharp.SKPaintStyle.Stroke };
-                c.DrawRect(dst, frame);
-                c.DrawBitmap(sb, dst);
-            }
-        }
-        using var data = bmp.Encode(SkiaSharp.SKEncodedImageFormat.Png, 90);
-        File.WriteAllBytes(Path.Combine(dir, "sheet.png"), data.ToArray());
     }
 
     private static void Props(ArtProvider art, string dir)

@@ -6,19 +6,14 @@ using Salon.Engine.Graphics;
 using Salon.Engine.Rendering;
 using Salon.Engine.UI;
 
-namespace Salon.Content.Tests.Templates;
+namespace Salon.Shots;
 
-/// <summary>Renders the tool, prop and foot templates with every piece shown when TEMPLATE_SHOT_DIR is set, for looking at them.</summary>
-[Collection("statics")]
-public class TemplateShots
+/// <summary>Renders the tool, prop and foot templates with every piece shown, and the nine customers, for looking at them.</summary>
+internal static class TemplateShots
 {
-    [Fact]
-    public void WritesShotsWhenAsked()
+    /// <summary>The templates after <paramref name="t"/> seconds of their clips.</summary>
+    public static void WriteAll(string dir, float t)
     {
-        var dir = Environment.GetEnvironmentVariable("TEMPLATE_SHOT_DIR");
-        if (string.IsNullOrEmpty(dir)) return;
-        Directory.CreateDirectory(dir);
-        float t = float.Parse(Environment.GetEnvironmentVariable("TEMPLATE_SHOT_TIME") ?? "0.5");
         Shot(dir, "pen", "UIPanel/Pen", new Vector2(0, 200), 1f, t, n =>
         {
             var other = n.Child(2);
@@ -64,17 +59,13 @@ public class TemplateShots
     }
 
     /// <summary>All nine customers as dressed, open face only, at the full-face framing, on one sheet.</summary>
-    [Fact]
-    public void WritesCustomerSheetWhenAsked()
+    public static void WriteCustomerSheet(string dir)
     {
-        var dir = Environment.GetEnvironmentVariable("TEMPLATE_SHOT_DIR");
-        if (string.IsNullOrEmpty(dir)) return;
-        Directory.CreateDirectory(dir);
         using var sheet = new SkiaSharp.SKBitmap(375 * 3, 667 * 3);
         using var paint = new SkiaSharp.SKCanvas(sheet);
         for (int id = 0; id < 9; id++)
         {
-            var host = TemplateLayoutTests.NewHost();
+            var host = NewHost();
             Salon.Game.Data.GameDate.Instance.date.chooseRoleId = id;
             var canvas = UiFactory.CreateRootCanvas(host.World, "PlayCanvas", match: 0f);
             UiFactory.CreateImage(canvas.Node, "BackGround", host.Resources.Load<Sprite>("UI/White"), new Vector2(750, 1334),
@@ -93,10 +84,18 @@ public class TemplateShots
         File.WriteAllBytes(Path.Combine(dir, "customers.png"), png.ToArray());
     }
 
+    private static GameHost NewHost()
+    {
+        StaticState.ResetAll();
+        var host = new GameHost().MakeCurrent();
+        Salon.Content.ContentPack.Register(host);
+        return host;
+    }
+
     private static void Shot(string dir, string name, string path, Vector2 at, float scale, float time, Action<Node> arrange,
         Dictionary<string, string> clips)
     {
-        var host = TemplateLayoutTests.NewHost();
+        var host = NewHost();
         var canvas = UiFactory.CreateRootCanvas(host.World, "PlayCanvas", match: 0f);
         UiFactory.CreateImage(canvas.Node, "BackGround", host.Resources.Load<Sprite>("UI/White"), new Vector2(750, 1334),
             color: Color.FromBytes(198, 235, 248)).RaycastTarget = false;

@@ -1,0 +1,25 @@
+using Salon.Shots;
+
+// Pictures for looking at art and templates while they are made; nothing here is a check.
+//   dotnet run --project tools/Salon.Shots -- templates DIR [seconds]   templates with every piece shown, and the nine customers
+//   dotnet run --project tools/Salon.Shots -- faces DIR                 flaws and props laid on the faces
+// Every sprite, the contact sheets and the customer previews come from the program's --export-art DIR.
+if (args.Length < 2 || args[0] is not ("templates" or "faces"))
+{
+    Console.Error.WriteLine("usage: Salon.Shots templates DIR [seconds] | faces DIR");
+    return 2;
+}
+var dir = Path.GetFullPath(args[1]);
+Directory.CreateDirectory(dir);
+if (args[0] == "faces")
+{
+    FaceShots.WriteAll(dir);
+}
+else
+{
+    float seconds = args.Length > 2 && float.TryParse(args[2], System.Globalization.CultureInfo.InvariantCulture, out var s) ? s : 0.5f;
+    TemplateShots.WriteAll(dir, seconds);
+    TemplateShots.WriteCustomerSheet(dir);
+}
+Console.WriteLine($"shots written to {dir}");
+return 0;
