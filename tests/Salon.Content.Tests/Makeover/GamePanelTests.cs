@@ -2,6 +2,7 @@ using FrameWork;
 using Salon.Engine.Core;
 using Salon.Engine.UI;
 using Salon.Game.Makeover;
+using Salon.Game.Services;
 
 namespace Salon.Content.Tests.Makeover;
 
@@ -135,5 +136,28 @@ public class GamePanelTests
         panel.PickUpsRole();
         m.Seconds(1f);
         Assert.Equal(photos + 1, m.Record.RemberPersonImage.Count);
+    }
+
+    [Fact]
+    public void The_legal_pages_open_from_the_settings_only_past_the_grown_up_check()
+    {
+        var m = new MakeoverFixture(0);
+        var panel = Panel(m);
+        m.Game.Tap(panel.SettingButton!.Node);
+        m.Seconds(0.5f);
+        Assert.False(panel.SettingButtonShow);
+        m.Game.Tap(panel.SettingButton.Node.Child(0, 0, 2, 4));
+        m.Frames(1);
+        Assert.NotNull(ParentalGate.Showing);
+        Assert.Empty(m.Game.Browser.Opened);
+
+        var hold = ParentalGate.Showing!.HoldButton!.GetComponent<UiRect>()!.ScreenRect();
+        var p = m.Game.Host.Pointer;
+        p.Feed(true, new System.Numerics.Vector2(hold.CenterX, hold.CenterY));
+        m.Seconds(ParentalGate.HoldSeconds + 0.2f);
+        p.Feed(false, new System.Numerics.Vector2(hold.CenterX, hold.CenterY));
+        m.Frames(1);
+        Assert.Single(m.Game.Browser.Opened);
+        Assert.EndsWith("/v1/index/otherGameContent/itemid/143", m.Game.Browser.Opened[0].ToString());
     }
 }

@@ -73,14 +73,15 @@ internal static class PanelParts
         {
             var cellImage = Image(content, "Cell" + i, null, 0, 0, new Vector2(Cell, Cell), Color.Clear);
             var toggle = cellImage.Node.AddComponent<UiToggle>();
-            toggle.TargetGraphic = cellImage;
             toggle.Group = group;
+            cellImage.Node.AddComponent<PressSquash>();
             var buy = Image(cellImage.Node, "Buy", null, 0, 0, new Vector2(Cell, Cell), Color.Clear);
             buy.Node.AddComponent<UiButton>();
             var locked = Image(buy.Node, "Lock", "UI/Frame/Lock", 0, 0);
             locked.RaycastTarget = false;
             var frame = Image(buy.Node, "Frame", "UI/Frame/Cell", 0, 0, new Vector2(Cell - 10, Cell - 10));
             frame.RaycastTarget = false;
+            toggle.TargetGraphic = frame;
             string? art = items is not null && folder is not null && i < items.Count ? folder + items[i] : null;
             var item = Image(buy.Node, "Item", art, 0, 0, new Vector2(ItemBox, ItemBox), Color.White);
             item.RaycastTarget = false;
