@@ -71,6 +71,29 @@ public static class Shapes
     public static SKRect Box(float x0, float y0, float x1, float y1) =>
         new(Math.Min(x0, x1), Math.Min(y0, y1), Math.Max(x0, x1), Math.Max(y0, y1));
 
+    /// <summary>Merges <paramref name="other"/> into <paramref name="into"/> (left as it was if the union fails).</summary>
+    public static void Union(SKPath into, SKPath other)
+    {
+        using var u = into.Op(other, SKPathOp.Union);
+        if (u is null) return;
+        into.Reset();
+        into.AddPath(u);
+    }
+
+    public static void UnionCircle(SKPath into, float x, float y, float r)
+    {
+        using var p = new SKPath();
+        p.AddCircle(x, y, r);
+        Union(into, p);
+    }
+
+    public static void UnionOval(SKPath into, float x, float y, float rx, float ry)
+    {
+        using var p = new SKPath();
+        p.AddOval(Box(x - rx, y + ry, x + rx, y - ry));
+        Union(into, p);
+    }
+
     /// <summary>Fills a path with a paint, then a soft darker rim of the base colour; the fill is disposed.</summary>
     public static void Shape(SKCanvas canvas, SKPath path, SKPaint fill, SKColor rimBase, float rim = 3f)
     {
