@@ -21,6 +21,7 @@ public class FaceShots
         {
             // eyes at the screen centre: FR (0, 1100) at scale 0.7
             var rig = new FaceRig(n, new Vector2(0, -1100 * 0.7f), 0.7f);
+            rig.Host.RunSeconds(1f); // the set-up step and the pimples
             var styles = new[] { EyeStyle.OpenEye, EyeStyle.HalfOpenEye, EyeStyle.CloseEye };
             for (int i = 0; i < 3; i++)
             {

@@ -140,7 +140,8 @@ public class RubAndPropTests
         m.Frames(1);
         Assert.True(m.Game.Panel("PenAnimation").Child(0).ActiveSelf);
         m.Seconds(2.85f);
-        Assert.True(pen.IsParked);
+        // still waiting at the parking place (the mask step's framing lets the tool move at once)
+        Assert.True(System.Numerics.Vector3.Distance(pen.ParkingPosition(), pen.Node.LocalPosition) < 0.5f);
         m.Seconds(0.1f);
         Assert.Equal("一勺面膜", pen.Pen!.Sprite!.Name);
         Assert.False(pen.Canmove);

@@ -20,11 +20,10 @@ public class SequencerTests
     {
         var m = new MakeoverFixture(role);
         var seq = m.Sequencer;
-        if (stage > 0)
-        {
-            m.Record.stageNum = stage;
-            seq.FreshAllNeedDoesList();
-        }
+        // the opening steps have played by now: build the list again as a new face root does
+        m.Record.stageNum = stage;
+        seq.IsFristFreshList = stage == 0;
+        seq.FreshAllNeedDoesList();
         var list = seq.AllNeedDoesMessage.Select(s => s.ToString()).ToList();
         Assert.Equal(head.Split(' '), list.Take(head.Split(' ').Length));
         if (tail is not null) Assert.Equal(tail.Split(' '), list.TakeLast(tail.Split(' ').Length));
@@ -64,6 +63,8 @@ public class SequencerTests
     {
         var m = new MakeoverFixture(0);
         var seq = m.Sequencer;
+        seq.IsFristFreshList = true; // as a new face root, whose opening steps have not played yet
+        seq.FreshAllNeedDoesList();
         Assert.Equal(MessageStr.生成眉毛, seq.AllNeedDoesMessage[0]);
         seq.FreshAllNeedDoesList();
         Assert.DoesNotContain(MessageStr.生成眉毛, seq.AllNeedDoesMessage);
