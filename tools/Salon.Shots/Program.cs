@@ -3,10 +3,11 @@ using Salon.Shots;
 // Pictures for looking at art and templates while they are made; nothing here is a check.
 //   dotnet run --project tools/Salon.Shots -- templates DIR [seconds]   templates with every piece shown, and the nine customers
 //   dotnet run --project tools/Salon.Shots -- faces DIR                 flaws and props laid on the faces
+//   dotnet run --project tools/Salon.Shots -- panel DIR                 the game panel with each kind of strip up
 // Every sprite, the contact sheets and the customer previews come from the program's --export-art DIR.
-if (args.Length < 2 || args[0] is not ("templates" or "faces"))
+if (args.Length < 2 || args[0] is not ("templates" or "faces" or "panel"))
 {
-    Console.Error.WriteLine("usage: Salon.Shots templates DIR [seconds] | faces DIR");
+    Console.Error.WriteLine("usage: Salon.Shots templates DIR [seconds] | faces DIR | panel DIR");
     return 2;
 }
 var dir = Path.GetFullPath(args[1]);
@@ -14,6 +15,10 @@ Directory.CreateDirectory(dir);
 if (args[0] == "faces")
 {
     FaceShots.WriteAll(dir);
+}
+else if (args[0] == "panel")
+{
+    PanelShots.WriteAll(dir);
 }
 else
 {
