@@ -32,11 +32,7 @@ public class UiButton : Behaviour, IPointerDownHandler, IPointerUpHandler, IPoin
         _held = false;
     }
 
-    protected internal override void Awake()
-    {
-        EventSystem.Of(Host);
-        TargetGraphic ??= GetComponent<UiGraphic>();
-    }
+    protected internal override void Awake() => TargetGraphic ??= GetComponent<UiGraphic>();
 
     protected internal override void OnDisable()
     {

@@ -21,7 +21,6 @@ public static class UiFactory
         canvas.OverrideSorting = true;
         canvas.SortingOrder = sortingOrder;
         canvas.Refresh();
-        EventSystem.Of(world.Host);
         return canvas;
     }
 

@@ -3,8 +3,8 @@ namespace Salon.Game.Data;
 /// <summary>Keys of the key-value store.</summary>
 public static class KeepString
 {
-    public static string keepStr = "playGameDatekeepStr";
-    public static string screenStr = "screenStrString";
-    public static string heroInforStr = "heroInforString";
-    public static string gridInforStr = "gridInforString";
+    public static readonly string keepStr = "playGameDatekeepStr";
+    public static readonly string screenStr = "screenStrString";
+    public static readonly string heroInforStr = "heroInforString";
+    public static readonly string gridInforStr = "gridInforString";
 }

@@ -162,6 +162,26 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void A_hand_built_scene_with_only_a_drag_handler_gets_its_drag()
+    {
+        var host = new GameHost();
+        var root = host.World.CreateNode("Canvas");
+        root.AddComponent<UiRect>().Size = new Vector2(host.Screen.Width, host.Screen.Height);
+        root.AddComponent<Canvas>();
+        var item = host.World.CreateNode("Item", root);
+        item.AddComponent<UiRect>().Size = new Vector2(100, 100);
+        item.AddComponent<UiImage>();
+        var probe = item.AddComponent<DragProbe>();
+        var centre = new Vector2(host.Screen.Width, host.Screen.Height) / 2;
+        foreach (var (held, at) in new[] { (true, centre), (true, centre + new Vector2(50, 0)), (false, centre + new Vector2(50, 0)) })
+        {
+            host.Pointer.Feed(held, at);
+            host.RunFrame(1 / 60f);
+        }
+        Assert.Equal(new[] { "begin", "drag", "end" }, probe.Events);
+    }
+
+    [Fact]
     public void Hit_test_follows_rotation_scale_and_activity()
     {
         var s = new UiScene();
