@@ -11,7 +11,7 @@ namespace Salon.Game.Makeover;
 /// targets. The face mask, the foundation areas, the concealer and the lashes are worked on it. It assembles
 /// itself when it is created and registers for steps on its first frame.
 /// </summary>
-public class CloseEye : EyeFace<CloseEye>
+public partial class CloseEye : EyeFace<CloseEye>
 {
     /// <summary>The flaw-area image: foundation areas 0–2, the mask holder 3, the after-make-up image 4.</summary>
     public Node? DrawFoundation;
@@ -59,6 +59,21 @@ public class CloseEye : EyeFace<CloseEye>
                 break;
             case MessageStr.滴上粉底液:
                 for (int i = 0; i < 3; i++) SetActive(DrawFoundation?.TryChild(i), true);
+                break;
+            case MessageStr.涂抹面膜:
+                StartMudMask();
+                break;
+            case MessageStr.撕掉面膜:
+                StartTearing();
+                break;
+            case MessageStr.点遮瑕膏:
+                StartConcealer();
+                break;
+            case MessageStr.抹匀遮瑕:
+                BlendConcealer();
+                break;
+            case MessageStr.换睫毛:
+                Array.Clear(ChangeEyelashBool); // the sequencer arms the placing
                 break;
         }
     }

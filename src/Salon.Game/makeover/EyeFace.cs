@@ -45,15 +45,22 @@ public abstract class EyeFace<T> : Singleton<T>, IMessage where T : Behaviour, n
 
     protected override void OnDestroy() => Unregister();
 
-    /// <summary>This face's copy of the open face's nose, which it follows every frame; null on the open face.</summary>
+    /// <summary>
+    /// This face's copy of the open face's nose; with it the face follows the open face's nose and pimples every
+    /// frame. Null on the open face.
+    /// </summary>
     protected Node? NoseTwin;
     private Node? _openNose;
+
+    private Node? _openAcne;
 
     protected override void LateUpdate()
     {
         if (NoseTwin is null) return;
         _openNose ??= Node.Parent?.TryChild(2, 0, 1, 0);
-        NoseMirror.Follow(_openNose, NoseTwin);
+        _openAcne ??= Node.Parent?.TryChild(2, 0, 0);
+        FaceMirror.Follow(_openNose, NoseTwin);
+        FaceMirror.FollowPimples(_openAcne, Acne);
     }
 
     public void message(s_message m)

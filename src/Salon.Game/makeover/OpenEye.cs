@@ -99,12 +99,10 @@ public class OpenEye : EyeFace<OpenEye>
         }
     }
 
-    /// <summary>The customers who wear glasses keep them (with their own picture) until the glasses step.</summary>
+    /// <summary>Only the customers who wear glasses keep them (their picture comes with the glasses' own behaviour).</summary>
     private void Glasses()
     {
-        if (Glass is null) return;
-        if (!FaceTables.WearsGlasses(n)) { Glass.SetActive(false); return; }
-        FaceAssembly.Show(Glass.GetComponent<UiImage>(), FaceAssembly.Folder(n), "眼镜");
+        if (Glass is not null && !FaceTables.WearsGlasses(n)) Glass.SetActive(false);
     }
 
     protected override void OnStep(s_message m)

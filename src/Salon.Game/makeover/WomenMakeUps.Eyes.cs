@@ -6,8 +6,8 @@ public partial class WomenMakeUps
     public const int BlinkCycleFrames = 601;
 
     /// <summary>
-    /// Shows one of the three faces. The men never show an eyelash; worn glasses stay on through a blink and
-    /// glasses once taken off stay off (see <see cref="EyeStates"/>).
+    /// Shows one of the three faces. The men never show an eyelash; the glasses stay as they are through a
+    /// blink, and once taken off they stay off.
     /// </summary>
     public void ShowHideEye(EyeStyle style) => EyeStates.Show(Node, style, Customer);
 

@@ -57,12 +57,13 @@ public partial class WomenMakeUps
         }
         if (n == 9)
         {
-            var at = openRight?.TryChild(0, 1, 0);
+            // paths from the layers: layer 0 the brow node, its 0/0 the brow picture, its 1/0 the stray-hair target
+            var at = OpenEye?.TryChild(2, 0, 1, 0);
             if (at is not null) at.LocalPosition = at.LocalPosition with { X = 0 };
             foreach (var face in new[] { HalfOpenEye, CloseEye })
             {
-                FaceAssembly.Place(face?.TryChild(1, 0, 0, 0, 0), new Vector2(-15, -100));
-                FaceAssembly.Place(face?.TryChild(2, 0, 0, 0, 0), new Vector2(20, -100));
+                FaceAssembly.Place(face?.TryChild(1, 0, 0, 0), new Vector2(-15, -100));
+                FaceAssembly.Place(face?.TryChild(2, 0, 0, 0), new Vector2(20, -100));
             }
         }
     }

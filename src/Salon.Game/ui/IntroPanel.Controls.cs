@@ -1,9 +1,6 @@
-using System.Numerics;
 using Salon.Engine.Core;
-using Salon.Engine.Tweens;
 using Salon.Engine.UI;
 using Salon.Game.Data;
-using Salon.Game.Services;
 using Salon.Game.Sound;
 
 namespace Salon.Game.UI;

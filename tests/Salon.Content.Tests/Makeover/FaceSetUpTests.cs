@@ -94,4 +94,37 @@ public class FaceSetUpTests
         var draws = new Queue<int>(new[] { 4, 4, 1, 4, 1, 7 });
         Assert.Equal(new[] { 4, 1, 7 }, SetUpTables.PickThree(9, _ => draws.Dequeue()));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    [InlineData(9)]
+    public void Every_face_gets_the_same_brows_and_the_nose_hair_sits_after_the_mouth_skeleton(int n)
+    {
+        var m = new MakeoverFixture(n - 1);
+        float browX = SetUpTables.Eyebrow[n - 1].X;
+        foreach (var face in new[] { 0, 1, 2 })
+        {
+            Assert.Equal("眉毛左", m.Women.Child(face, 1, 0).Name);
+            Assert.Equal("眉毛右", m.Women.Child(face, 2, 0).Name);
+            Assert.Equal(n == 5 ? "JealousClean" : $"game{n}-眉毛", SpriteOf(m.Women.Child(face, 1, 0, 0, 0)));
+        }
+        foreach (var face in new[] { 0, 1 })
+        {
+            var right = m.Women.Child(face, 2, 0);
+            Assert.Equal(Vector2.Zero, At(right));
+            if (n != 9) Assert.Equal(-browX, right.Child(0, 0).LocalPosition.X); // customer 9's brows are placed on their own
+            Assert.Equal(-browX, right.Child(1, 0).LocalPosition.X);
+        }
+        if (n == 9)
+            foreach (var face in new[] { 0, 1 })
+            {
+                Assert.Equal(new Vector2(-15, -100), At(m.Women.Child(face, 1, 0, 0, 0)));
+                Assert.Equal(new Vector2(20, -100), At(m.Women.Child(face, 2, 0, 0, 0)));
+            }
+        var mouth = m.Women.Child(3);
+        Assert.NotNull(mouth.Child(2).GetComponent<Salon.Engine.Animation.SkeletonAnimation>());
+        var noseHair = mouth.Children.Where(c => c.Name == "鼻毛").ToList();
+        Assert.Equal(n is 5 or 9 ? 1 : 0, noseHair.Count);
+    }
 }

@@ -160,4 +160,21 @@ public class GamePanelTests
         Assert.Single(m.Game.Browser.Opened);
         Assert.EndsWith("/v1/index/otherGameContent/itemid/143", m.Game.Browser.Opened[0].ToString());
     }
+
+    [Theory]
+    [InlineData(750, 1334)]
+    [InlineData(1536, 2048)]
+    [InlineData(1080, 2340)]
+    public void On_every_screen_shape_the_bar_hugs_the_top_and_the_strips_the_bottom(int w, int h)
+    {
+        var m = new MakeoverFixture(0, w, h);
+        var panel = Panel(m);
+        Step(m, MessageStr.选择唇妆);
+        var home = panel.Home!.GetComponent<UiRect>()!.ScreenRect();
+        var strip = panel.ChooseMouseSuitPanel!.GetComponent<UiRect>()!.ScreenRect();
+        float k = w / 750f;
+        Assert.InRange(h - (home.Y + home.Height), 0, 60 * k);
+        Assert.InRange(strip.Y, 0, 60 * k);
+        Assert.True(strip.Y + strip.Height < home.Y);
+    }
 }

@@ -137,29 +137,7 @@ public class RewardScreenTests
         Assert.Equal(Enumerable.Range(0, fly.children.Count), landed);
         Assert.All(fly.children, c => Assert.False(c.ActiveSelf));
         Assert.False(done.IsCompleted);
-        m.Game.Seconds(lastOff + MoneyFly.SettleSeconds - (lastOff + MoneyFly.FlightSeconds + 0.05f) + 0.05f);
+        m.Game.Seconds(MoneyFly.SettleSeconds - MoneyFly.FlightSeconds);
         Assert.True(done.IsCompleted);
-    }
-
-    /// <summary>Writes the two reward pages to REWARD_SHOT_DIR when it is set, for looking at them.</summary>
-    [Fact]
-    public void WritesShotsWhenAsked()
-    {
-        var dir = Environment.GetEnvironmentVariable("REWARD_SHOT_DIR");
-        if (string.IsNullOrEmpty(dir)) return;
-        Directory.CreateDirectory(dir);
-        void Save(MakeoverFixture m, string name)
-        {
-            using var shot = ScreenCapture.CaptureNow(m.Game.Host)!;
-            File.WriteAllBytes(Path.Combine(dir, name + ".png"), ImageCodec.EncodePng(shot));
-        }
-        var (m1, p1) = EndStage(0, 0);
-        Save(m1, "reward-stage");
-        m1.Game.Tap(p1.GoNextButton!.Node);
-        m1.Game.Seconds(0.75f);
-        Save(m1, "reward-coins");
-        var (m2, _) = EndStage(2, 2, 1080, 1620);
-        m2.Sequencer.PickUpCurRole = m2.Sequencer.PickUpCurRole;
-        Save(m2, "reward-finish-wide");
     }
 }

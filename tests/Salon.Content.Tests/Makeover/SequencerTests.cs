@@ -87,4 +87,98 @@ public class SequencerTests
         m.Frames(2);
         Assert.True(acted);
     }
+
+    /// <summary>A makeover left to settle: the opening steps' own timelines are over.</summary>
+    private static MakeoverFixture Settled(int role)
+    {
+        var m = new MakeoverFixture(role);
+        m.Seconds(4f);
+        return m;
+    }
+
+    [Theory]
+    [InlineData(CameraPosition.FullRolePos, 0f, -345f, 0.37f, true)]
+    [InlineData(CameraPosition.MousePos, 0f, -910f, 1.4f, false)]
+    [InlineData(CameraPosition.LeftEyePos, -230f, -1105f, 1f, true)]
+    [InlineData(CameraPosition.RightEyePos, 230f, -1105f, 1f, true)]
+    [InlineData(CameraPosition.FullFacePos, 0f, -702f, 0.6806266f, true)]
+    [InlineData(CameraPosition.NosePos, 0f, -1828f, 2.270531f, false)]
+    [InlineData(CameraPosition.ManNosePos, 0f, -890f, 1.269561f, true)]
+    [InlineData((CameraPosition)42, 0f, 0f, 1f, true)]
+    public void A_framing_holds_the_tool_while_the_face_slides_and_grows_then_lets_it_go(CameraPosition framing, float x, float y, float scale, bool canMove)
+    {
+        var m = Settled(0);
+        var pen = m.Game.Panel("Pen").GetComponent<PenMove>()!;
+        var root = m.Women;
+        var from = root.LocalPosition;
+
+        m.Sequencer.ChangeWomenCameraPosition(framing, canMove);
+        Assert.False(pen.Canmove);
+        m.Seconds(0.5f);
+        Assert.False(pen.Canmove);
+        Assert.NotEqual(from, root.LocalPosition); // on its way
+        m.Seconds(0.6f);
+
+        Assert.Equal(new Vector2(x, y), root.LocalPosition2);
+        Assert.Equal(new Vector3(scale, scale, scale), root.LocalScale);
+        Assert.Equal(canMove, pen.Canmove);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Asking_for_the_framing_the_face_already_has_moves_nothing_and_frees_the_tool_at_once(bool canMove)
+    {
+        var m = Settled(0);
+        var pen = m.Game.Panel("Pen").GetComponent<PenMove>()!;
+        var (at, s) = WomenMakeUps.Framing(CameraPosition.FacePos);
+        m.Women.LocalPosition = new Vector3(at, 0);
+        m.Women.LocalScale = new Vector3(s, s, s);
+        pen.Canmove = !canMove;
+
+        m.Sequencer.ChangeWomenCameraPosition(CameraPosition.FacePos, canMove);
+
+        Assert.Equal(canMove, pen.Canmove);
+        m.Frames(3);
+        Assert.Equal(new Vector2(at.X, at.Y), m.Women.LocalPosition2);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void The_idle_blink_goes_half_closed_half_open_every_601_frames(int role)
+    {
+        var m = Settled(role);
+        var seq = m.Sequencer;
+        seq.ShowHideEye(EyeStyle.OpenEye);
+        seq.CanShakeEye(true);
+        var shown = new List<(int Frame, EyeStyle Style)>();
+        EyeStyle? last = EyeStates.Showing(m.Women);
+        for (int frame = 0; frame < 2 * WomenMakeUps.BlinkCycleFrames; frame++)
+        {
+            m.Frames(1);
+            var now = EyeStates.Showing(m.Women);
+            if (now != last && now is { } style) shown.Add((frame, style));
+            last = now;
+            // the men never show a lash, whatever the face
+            if (role >= 7) Assert.DoesNotContain(m.Women.SelfAndDescendants(), n => n.Name == "Eyelash" && n.ActiveInHierarchy);
+        }
+        int c = WomenMakeUps.BlinkCycleFrames;
+        Assert.Equal(new[]
+        {
+            (90, EyeStyle.HalfOpenEye), (100, EyeStyle.CloseEye), (110, EyeStyle.HalfOpenEye), (120, EyeStyle.OpenEye),
+            (c + 90, EyeStyle.HalfOpenEye), (c + 100, EyeStyle.CloseEye), (c + 110, EyeStyle.HalfOpenEye), (c + 120, EyeStyle.OpenEye),
+        }, shown);
+
+        // switched off mid-blink it stays where it is; switched on again the cycle starts over
+        m.Frames(95);
+        seq.CanShakeEye(false);
+        m.Frames(200);
+        Assert.Equal(EyeStyle.HalfOpenEye, EyeStates.Showing(m.Women));
+        seq.CanShakeEye(true);
+        m.Frames(90);
+        Assert.Equal(EyeStyle.HalfOpenEye, EyeStates.Showing(m.Women));
+        m.Frames(11);
+        Assert.Equal(EyeStyle.CloseEye, EyeStates.Showing(m.Women));
+    }
 }

@@ -98,11 +98,11 @@ internal static class PanelParts
         return strip.Node;
     }
 
-    /// <summary>A white full-screen flash, hidden until a photo is taken.</summary>
+    /// <summary>A white flash over the whole screen, hidden until a photo is taken.</summary>
     public static Node Flash(Node parent)
     {
-        var flash = Image(parent, "Flash", "UI/White", tint: Color.White);
-        flash.Rect.StretchToParent = true;
+        // larger than any screen shape the width-matched canvas can show
+        var flash = Image(parent, "Flash", "UI/White", 0, 0, new Vector2(4000, 4000), Color.White);
         flash.RaycastTarget = false;
         flash.Node.SetActive(false);
         return flash.Node;

@@ -44,6 +44,9 @@ internal static class GamingPanelTemplate
         var panel = Group(null, "GamingPanel", 0, 0, 750, 1334);
         var top = Image(panel, "TopBar", "UI/Frame/TopBar", 0, 592);
         top.RaycastTarget = false;
+        // the layout is for 750 x 1334; on other shapes the bar stays at the top, the buttons and strips at
+        // the bottom, and the hints where the face is
+        top.Node.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Top, 667 - 592);
         Button(top.Node, "Home", "UI/Button/Home", -300, 0, new Vector2(110, 110));
         var level = Image(top.Node, "Level", "UI/Frame/Counter", -60, 0);
         level.RaycastTarget = false;
@@ -51,16 +54,19 @@ internal static class GamingPanelTemplate
         var settings = Button(top.Node, "Settings", "UI/Button/Settings", 300, 0, new Vector2(110, 110));
         PanelParts.SettingsDropDown(settings.Node);
         var next = Button(top.Node, "Next", "UI/Button/Next", 290, -950, new Vector2(130, 130));
+        next.Node.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Bottom, 667 - 950 + 592);
         next.Node.SetActive(false);
         BuildHints(top.Node);
         var photo = Button(top.Node, "PickUps", "UI/Button/Photo", 0, -1000, new Vector2(170, 170));
+        photo.Node.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Bottom, 667 - 1000 + 592);
         photo.Node.SetActive(false);
 
         var slider = Group(panel, "ChooseSlider", 0, 0, 750, 1334);
         for (int i = 0; i < StripNames.Length; i++)
         {
             var (items, folder) = SceneItems.TryGetValue(i, out var set) ? set : (null, null);
-            PanelParts.Strip(slider, StripNames[i], StripCells[i], StripTypes[i], items, folder);
+            var strip = PanelParts.Strip(slider, StripNames[i], StripCells[i], StripTypes[i], items, folder);
+            strip.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Bottom, 667 - 552);
         }
         PanelParts.Flash(slider);
 
@@ -72,6 +78,7 @@ internal static class GamingPanelTemplate
     private static void BuildHints(Node top)
     {
         var hints = Group(top, "ToTurial", 0, -592, 750, 1334);
+        hints.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Centre, 0);
         for (int i = 0; i < 7; i++)
         {
             Node hint;

@@ -30,6 +30,7 @@ internal static class FaceTemplates
         var glass = kit.Image(face, "Glass", x: 0, y: 1118);
         var hint = kit.Image(glass.Node, "TapHint", SceneArtFamily.Women + "TapHint");
         hint.Node.SetActive(false);
+        glass.Node.AddComponent<MoveGlass>();
         face.AddComponent<OpenEye>().yanshi = SceneClips.Gunk();
         return face;
     }

@@ -47,6 +47,8 @@ public sealed class PenTemplate : ITemplateFamily
         animator.Enabled = false;
         AddToolCanvas(root);
         root.AddComponent<PenMove>();
+        // the steps the tool works itself
+        root.AddComponent<PimpleStep>();
         return root;
     }
 

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Salon.Engine.Core;
+using Salon.Game.Makeover;
+
+namespace Salon.Content.Tests.Makeover;
+
+/// <summary>Works the tool as a player does: press on the play area, move the finger by the way the tool must go, hold.</summary>
+internal static class ToolFinger
+{
+    /// <summary>Where a node is on the screen (points, lower-left origin).</summary>
+    public static Vector2 ScreenOf(MakeoverFixture m, Node node) => m.Game.Host.Screen.WorldToScreen(node.Position);
+
+    public static PenMove Pen(MakeoverFixture m) => m.Game.Panel("Pen").GetComponent<PenMove>()!;
+
+    /// <summary>Waits (finger up) until the tool can be moved.</summary>
+    public static void WaitForTool(MakeoverFixture m, float maxSeconds = 5f)
+    {
+        for (float t = 0; t < maxSeconds && !Pen(m).Canmove; t += 1f / 60f) m.Frames(1);
+        Assert.True(Pen(m).Canmove, "the tool never became movable");
+    }
+
+    /// <summary>
+    /// Presses beside the face and brings the tool's tip onto the target in one quick move (so it does not
+    /// catch on anything on the way); the finger stays down.
+    /// </summary>
+    public static void BringTo(MakeoverFixture m, Node target)
+    {
+        var finger = m.Game.Finger;
+        var start = new Vector2(375, 300);
+        finger.Press(start);
+        var delta = ScreenOf(m, target) - ScreenOf(m, Pen(m).Node);
+        finger.MoveTo(start + delta);
+    }
+
+    public static void HoldOn(MakeoverFixture m, Node target, double seconds)
+    {
+        BringTo(m, target);
+        m.Game.Finger.Hold(seconds);
+        m.Game.Finger.Release();
+    }
+}
