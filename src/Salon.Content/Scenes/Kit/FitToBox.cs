@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
 using Salon.Engine.UI;
@@ -17,7 +16,8 @@ public sealed class FitToBox : Behaviour
     /// <summary>Alpha above which a texel counts as drawn.</summary>
     private const byte DrawnAlpha = 24;
 
-    private static readonly ConditionalWeakTable<Sprite, StrongBox<RectInt>> s_drawn = new();
+    private Sprite? _measured;
+    private RectInt _drawn;
 
     public float Box = 130f;
 
@@ -39,8 +39,16 @@ public sealed class FitToBox : Behaviour
         if (Vector3.DistanceSquared(Node.LocalPosition, at) > 1e-6f) Node.LocalPosition = at;
     }
 
-    /// <summary>The rectangle of the sprite's drawn texels, relative to the sprite's own rectangle (measured once per sprite).</summary>
-    private static RectInt DrawnPart(Sprite sprite) => s_drawn.GetValue(sprite, s => new StrongBox<RectInt>(Measure(s))).Value;
+    /// <summary>The rectangle of the sprite's drawn texels, relative to the sprite's own rectangle (measured when it changes).</summary>
+    private RectInt DrawnPart(Sprite sprite)
+    {
+        if (!ReferenceEquals(sprite, _measured))
+        {
+            _drawn = Measure(sprite);
+            _measured = sprite;
+        }
+        return _drawn;
+    }
 
     private static RectInt Measure(Sprite sprite)
     {
