@@ -183,13 +183,7 @@ public static class DemoScene
     private static Texture2D Heart(int size) => SkiaTextures.Draw(size, size, c =>
     {
         float s = size;
-        using var path = new SKPath();
-        path.MoveTo(s * 0.5f, s * 0.88f);
-        path.CubicTo(s * 0.12f, s * 0.62f, s * 0.02f, s * 0.36f, s * 0.18f, s * 0.2f);
-        path.CubicTo(s * 0.32f, s * 0.06f, s * 0.46f, s * 0.14f, s * 0.5f, s * 0.28f);
-        path.CubicTo(s * 0.54f, s * 0.14f, s * 0.68f, s * 0.06f, s * 0.82f, s * 0.2f);
-        path.CubicTo(s * 0.98f, s * 0.36f, s * 0.88f, s * 0.62f, s * 0.5f, s * 0.88f);
-        path.Close();
+        using var path = Salon.Content.Art.Kit.Shapes.HeartPath(s * 0.5f, s * 0.45f, s * 0.94f);
         using var dash = SKPathEffect.CreateDash(new[] { 22f, 14f }, 0);
         using var p = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 10, StrokeCap = SKStrokeCap.Round, PathEffect = dash, Color = SKColors.White };
         c.DrawPath(path, p);

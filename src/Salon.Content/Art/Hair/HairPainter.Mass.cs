@@ -67,8 +67,8 @@ internal sealed partial class HairPainter
         }
         if (_s.Fringe == Fringe.Quiff) UnionOval(mass, 40f, _top - 110f, r * 0.72f, 110f);
         if (_s.Fringe == Fringe.Spiky) AddSpikes(mass, r);
+        // Curls stand out of the outline; waves live in the outline itself (see Body), smooth on the crown.
         if (Curly) Bump(mass, _type == HairType.Coily ? 34f : 44f);
-        else if (_type == HairType.Wavy && end < dc) Bump(mass, 26f);
         return mass;
     }
 
@@ -86,7 +86,7 @@ internal sealed partial class HairPainter
             float t = i / (float)steps;
             float y = start + (end - start) * t;
             float x = r + (outEnd - r) * t * t;
-            if (_type == HairType.Wavy) x += 14f * MathF.Sin(t * 9f);
+            if (_type == HairType.Wavy) x += WaveAmplitude * t * t * MathF.Sin(t * 9f);
             pts.Add(new SKPoint(x, y));
         }
         pts.Add(new SKPoint((outEnd + inEnd) / 2f, end - 20f));
@@ -98,12 +98,15 @@ internal sealed partial class HairPainter
             float t = i / (float)steps;
             float y = start + (end - start) * t;
             float x = r + (outEnd - r) * t * t;
-            if (_type == HairType.Wavy) x += 14f * MathF.Sin(t * 9f + 1.3f);
+            if (_type == HairType.Wavy) x += WaveAmplitude * t * t * MathF.Sin(t * 9f + 1.3f);
             pts.Add(new SKPoint(-x, y));
         }
         pts.Add(new SKPoint(0, dc + 200f));
         return Smooth(pts, closed: true);
     }
+
+    /// <summary>How far waves swing the lengths out and in at the ends (they grow from nothing at the ears).</summary>
+    private const float WaveAmplitude = 34f;
 
     private void AddSpikes(SKPath into, float r)
     {

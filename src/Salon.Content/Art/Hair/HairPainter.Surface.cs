@@ -5,7 +5,7 @@ using static Salon.Content.Art.Kit.Shapes;
 
 namespace Salon.Content.Art.Hair;
 
-/// <summary>The look of the mass: a gradient and rim, strands, curls and a band of shine.</summary>
+/// <summary>The look of the mass: a gradient and rim, strands, curls and a soft sheen.</summary>
 internal sealed partial class HairPainter
 {
     private void PaintMass(SKCanvas c, SKPath mass, SKColor colour)
@@ -81,10 +81,18 @@ internal sealed partial class HairPainter
             c.DrawCircle(-r * 0.2f, dc + ry * 0.7f, r * 0.7f, glow);
             return;
         }
-        using var shine = Stroke(Alpha(Lighter(_hi, 0.35f), 0.42f), 28f);
-        shine.PathEffect = SKPathEffect.CreateDash(new[] { 70f, 26f, 30f, 26f }, 0);
+        // A soft sheen that follows the crown and fades out at both ends, as light on smooth hair does.
         using var arc = new SKPath();
         arc.AddArc(Box(-r * 0.74f, dc - ry * 0.8f, r * 0.74f, dc + ry * 0.8f), 35f, 110f);
-        c.DrawPath(arc, shine);
+        var sheen = Lighter(_hi, 0.35f);
+        foreach (var (width, alpha, blur) in new[] { (54f, 0.2f, 14f), (22f, 0.38f, 5f) })
+        {
+            using var band = Horizontal(-r * 0.74f, r * 0.74f, Alpha(sheen, 0f), Alpha(sheen, alpha), Alpha(sheen, alpha), Alpha(sheen, 0f));
+            band.Style = SKPaintStyle.Stroke;
+            band.StrokeWidth = width;
+            band.StrokeCap = SKStrokeCap.Round;
+            band.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, blur);
+            c.DrawPath(arc, band);
+        }
     }
 }

@@ -103,11 +103,7 @@ public static class Motifs
         using var edge = Stroke(Darker(colour, 0.35f), rim ?? Math.Max(3f, size * 0.06f));
         foreach (float d in new[] { -1f, 1f })
         {
-            using var loop = new SKPath();
-            loop.MoveTo(x, y);
-            loop.CubicTo(x + d * size * 0.7f, y + size * 0.9f, x + d * size * 1.3f, y + size * 0.5f, x + d * size * 1.15f, y);
-            loop.CubicTo(x + d * size * 1.3f, y - size * 0.5f, x + d * size * 0.7f, y - size * 0.9f, x, y);
-            loop.Close();
+            using var loop = BowLoop(x, y, size, d);
             c.DrawPath(loop, fill);
             c.DrawPath(loop, edge);
         }

@@ -67,6 +67,17 @@ public static class Shapes
         return path;
     }
 
+    /// <summary>One loop of a bow, from its knot at (x, y) out to the side <paramref name="dir"/> (-1 left, 1 right).</summary>
+    public static SKPath BowLoop(float x, float y, float size, float dir)
+    {
+        var loop = new SKPath();
+        loop.MoveTo(x, y);
+        loop.CubicTo(x + dir * size * 0.7f, y + size * 0.9f, x + dir * size * 1.3f, y + size * 0.5f, x + dir * size * 1.15f, y);
+        loop.CubicTo(x + dir * size * 1.3f, y - size * 0.5f, x + dir * size * 0.7f, y - size * 0.9f, x, y);
+        loop.Close();
+        return loop;
+    }
+
     /// <summary>A rectangle from two corners in any order (handy where y runs up).</summary>
     public static SKRect Box(float x0, float y0, float x1, float y1) =>
         new(Math.Min(x0, x1), Math.Min(y0, y1), Math.Max(x0, x1), Math.Max(y0, y1));

@@ -226,11 +226,8 @@ internal static class NecklacePainter
                 {
                     foreach (float dir in new[] { -1f, 1f })
                     {
-                        using var wing = new SKPath();
-                        wing.MoveTo(x, y);
-                        wing.CubicTo(x + dir * size * 0.6f, y + size * 0.8f, x + dir * size * 1.1f, y + size * 0.4f, x + dir * size * 1.0f, y);
-                        wing.CubicTo(x + dir * size * 1.1f, y - size * 0.4f, x + dir * size * 0.6f, y - size * 0.8f, x, y);
-                        wing.Close();
+                        // the kit's bow loop, a little slimmer on a pendant
+                        using var wing = BowLoop(x, y, size * 0.87f, dir);
                         c.DrawPath(wing, bow);
                         c.DrawPath(wing, shade);
                     }

@@ -44,9 +44,12 @@ internal static class FootPainter
         Gleam(c, 110, 300, 26, 80, 70);
     }
 
+    /// <summary>How far down every toe reaches, so each one grows out from behind the ball of the foot.</summary>
+    private const float ToeRoot = 126f;
+
     private static void Pad(SKCanvas c, float x, float y, float r, SKColor skin)
     {
-        var oval = new SKRect(x - r, y - r * 1.1f, x + r, y + r * 1.1f);
+        var oval = new SKRect(x - r, y - r * 1.1f, x + r, Math.Max(y + r * 1.1f, ToeRoot));
         using (var fill = Radial(x - r * 0.3f, y - r * 0.3f, r * 1.4f, Shade(skin, 0.3f), skin, FootPalette.SkinShade)) c.DrawOval(oval, fill);
         using (var blush = Radial(x, y, r, FootPalette.Rosy.WithAlpha(100), FootPalette.Rosy.WithAlpha(0))) c.DrawOval(oval, blush);
         using (var rim = Stroke(FootPalette.Rim.WithAlpha(210), 3)) c.DrawOval(oval, rim);
