@@ -3,6 +3,7 @@ using Salon.Engine;
 using Salon.Engine.Audio;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
+using Salon.Engine.Painting;
 using Salon.Engine.Tweens;
 using Salon.Engine.UI;
 using SkiaSharp;
@@ -82,8 +83,13 @@ public static class DemoScene
 
         public Texture2D? Target;
         public float Radius = 18;
+        private PixelBuffer? _buffer;
+        private Brush? _brush;
         private Vector2? _last;
         private int _stroke;
+
+        /// <summary>Bytes the last frame's dabs wrote into the texture (only the rectangle they touched).</summary>
+        public int LastUploadBytes { get; private set; }
 
         protected override void Update()
         {
@@ -95,45 +101,43 @@ public static class DemoScene
                 _last = null;
                 return;
             }
-            var at = ToTexel(p.Position);
+            if (!ToTexel(p.Position, out var at)) return;
             if (_last is null && !Inside(at)) return; // strokes begin on the surface
+            if (_buffer is null || !ReferenceEquals(_buffer.Texture, Target)) _buffer = new PixelBuffer(Target);
+            _brush ??= Brush.Disc((int)(Radius * 2), core: 0.6f);
             var from = _last ?? at;
             int steps = Math.Max(1, (int)(Vector2.Distance(from, at) / (Radius / 3)));
-            var colour = Palette[_stroke % Palette.Length];
-            for (int i = 1; i <= steps; i++) Dab(Vector2.Lerp(from, at, i / (float)steps), colour);
+            var rule = new Blend(Palette[_stroke % Palette.Length]);
+            var all = new RectInt(0, 0, Target.Width, Target.Height);
+            for (int i = 1; i <= steps; i++)
+            {
+                var c = Vector2.Lerp(from, at, i / (float)steps);
+                BrushStamp.Stamp(_buffer, _brush, (int)MathF.Round(c.X), (int)MathF.Round(c.Y), all, ref rule);
+            }
+            LastUploadBytes = _buffer.Upload();
             _last = at;
         }
 
         private bool Inside(Vector2 t) => t.X >= 0 && t.Y >= 0 && t.X < Target!.Width && t.Y < Target.Height;
 
-        /// <summary>Screen point (lower-left origin) to texel (row 0 at the bottom) of the centred rect.</summary>
-        private Vector2 ToTexel(Vector2 screenPoint)
+        /// <summary>Screen point to the texel of the surface drawn under it.</summary>
+        private bool ToTexel(Vector2 screenPoint, out Vector2 texel)
         {
-            var local = Node.WorldToLocal(Host.Screen.ScreenToWorld(screenPoint));
-            var rect = GetComponent<UiRect>()!.Size;
-            return new Vector2((local.X / rect.X + 0.5f) * Target!.Width, (local.Y / rect.Y + 0.5f) * Target.Height);
+            var rect = GetComponent<UiRect>()!.Rect;
+            return TexelMapper.TryScreenToTexel(Host.Screen, Node, rect, new RectInt(0, 0, Target!.Width, Target.Height), screenPoint, out texel);
         }
 
-        private void Dab(Vector2 c, Color colour)
+        /// <summary>Paint laid over what is there (straight alpha "over").</summary>
+        private readonly struct Blend(Color colour) : IStampRule
         {
-            var t = Target!;
-            int x0 = Math.Max(0, (int)(c.X - Radius)), x1 = Math.Min(t.Width - 1, (int)(c.X + Radius));
-            int y0 = Math.Max(0, (int)(c.Y - Radius)), y1 = Math.Min(t.Height - 1, (int)(c.Y + Radius));
-            if (x0 > x1 || y0 > y1) return;
-            for (int y = y0; y <= y1; y++)
-            for (int x = x0; x <= x1; x++)
+            public void Paint(ref Color old, int index, float a)
             {
-                float d = Vector2.Distance(new Vector2(x, y), c) / Radius;
-                if (d >= 1) continue;
-                float a = MathF.Min(1, (1 - d) * 2.5f);
-                var old = t.Pixels[y * t.Width + x].ToColor();
                 float outA = a + old.A * (1 - a);
-                t.Pixels[y * t.Width + x] = new Color(
+                old = new Color(
                     (colour.R * a + old.R * old.A * (1 - a)) / outA,
                     (colour.G * a + old.G * old.A * (1 - a)) / outA,
-                    (colour.B * a + old.B * old.A * (1 - a)) / outA, outA).ToRgba32();
+                    (colour.B * a + old.B * old.A * (1 - a)) / outA, outA);
             }
-            t.Apply(new RectInt(x0, y0, x1 - x0 + 1, y1 - y0 + 1));
         }
     }
 

@@ -6,6 +6,7 @@ using Salon.Engine.Core;
 using Salon.Engine.Graphics;
 using Salon.Engine.Tweens;
 using Salon.Engine.UI;
+using Salon.Game.Makeover;
 using Salon.Game.Services;
 using Salon.Game.Sound;
 using Salon.Game.UI;
@@ -41,6 +42,11 @@ public static class StartScene
 
         var play = RootCanvas("PlayCanvas", PlayOrder);
         var womenRoot = Group(play, "WomenRoot", 0, 0, 750, 1334);
+        // The stroke receiver: a press anywhere on the play scene (its pictures and the tool included) bubbles
+        // up to it, and an invisible picture over the whole screen takes the presses that miss them.
+        womenRoot.GetComponent<UiRect>()!.StretchToParent = true;
+        womenRoot.AddComponent<UiImage>().Color = Color.Clear;
+        womenRoot.AddComponent<ControlAllDrag>();
 
         var panels = RootCanvas("PanelRoot", PanelOrder);
         Group(panels, NewUIPanleManager.PanelRootBaseName, 0, 0, 10, 10);

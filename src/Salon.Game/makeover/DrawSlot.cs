@@ -168,6 +168,32 @@ public partial class DrawSlot : Behaviour, IMessage
         return TexelMapper.LocalToScreen(Host.Screen, Node, rect.Center + fromCentre);
     }
 
+    /// <summary>
+    /// The layer's area on screen (screen points, lower-left origin): the bounding box of its four corners as they
+    /// are drawn now. Empty before the slot has a layer image.
+    /// </summary>
+    public RectF ScreenBounds()
+    {
+        var image = LayerImage;
+        if (image is null || NodeOrNullWorld() is null) return default;
+        var r = image.Rect.Rect;
+        var screen = Host.Screen;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        corners[0] = TexelMapper.LocalToScreen(screen, Node, r.Min);
+        corners[1] = TexelMapper.LocalToScreen(screen, Node, new Vector2(r.Max.X, r.Min.Y));
+        corners[2] = TexelMapper.LocalToScreen(screen, Node, r.Max);
+        corners[3] = TexelMapper.LocalToScreen(screen, Node, new Vector2(r.Min.X, r.Max.Y));
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var c in corners)
+        {
+            x0 = MathF.Min(x0, c.X); y0 = MathF.Min(y0, c.Y);
+            x1 = MathF.Max(x1, c.X); y1 = MathF.Max(y1, c.Y);
+        }
+        return new RectF(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    private World? NodeOrNullWorld() => IsDestroyed ? null : Node.World;
+
     /// <summary>Writes the pixels the stamps since the last upload touched into the texture; returns the bytes written.</summary>
     public int Upload() => _buffer?.Upload() ?? 0;
 

@@ -65,13 +65,4 @@ public static partial class DrawSlotFinish
             catch (Exception e) { slot.Host.Log.Error($"DrawSlot: the {action} completion of '{slot.Node.Name}' failed: {e}"); }
         }
     }
-
-    static partial void PerformStep(DrawSlot slot, DrawSlotNames names, SlotFinishAction action, ref bool done);
-
-    private static void Perform(DrawSlot slot, DrawSlotNames names, SlotFinishAction action)
-    {
-        bool done = false;
-        PerformStep(slot, names, action, ref done);
-        if (!done) slot.Host.Log.Warning($"DrawSlot: no completion for {action} yet");
-    }
 }
