@@ -11,7 +11,7 @@ public class CommandLineTests
     {
         var r = CommandLine.Parse(new[]
         {
-            "--headless", "--frames", "120", "--fps", "30", "--screenshot", "out.png", "--script", "s.txt",
+            "--headless", "--frames", "120", "--fps", "30", "--fixed-step", "--screenshot", "out.png", "--script", "s.txt",
             "--screen", "600X900", "--data-dir", "d", "--seed", "-4", "--scale", "0.5", "--export-art", "art",
         });
         var autoplay = CommandLine.Parse(new[] { "--autoplay", "Customer:3", "--shots", "shots" }).Options!;
@@ -22,7 +22,7 @@ public class CommandLineTests
         Assert.Null(r.Error);
         Assert.Equal(new ProgramOptions
         {
-            Headless = true, Frames = 120, Fps = 30, Screenshot = "out.png", Script = "s.txt", ScreenWidth = 600, ScreenHeight = 900,
+            Headless = true, Frames = 120, Fps = 30, FixedStep = true, Screenshot = "out.png", Script = "s.txt", ScreenWidth = 600, ScreenHeight = 900,
             DataDir = "d", Seed = -4, Scale = 0.5, ExportArt = "art",
         }, r.Options);
     }
@@ -60,7 +60,7 @@ public class CommandLineTests
     {
         var output = new StringWriter();
         Assert.Equal(0, ProgramRunner.Run(new[] { "--help" }, output, new StringWriter()));
-        foreach (var option in new[] { "--headless", "--frames", "--fps", "--screenshot", "--script", "--screen", "--data-dir", "--seed", "--scale", "--autoplay", "--shots", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--fps", "--fixed-step", "--screenshot", "--script", "--screen", "--data-dir", "--seed", "--scale", "--autoplay", "--shots", "--help" })
             Assert.Contains(option, output.ToString());
 
         var errors = new StringWriter();

@@ -37,7 +37,7 @@ public static class MakeoverPlayer
     }
 
     /// <summary>Plays <paramref name="step"/> until the sequencer drops it; stops the run if it stalls.</summary>
-    private static void PlayStep(PlayContext c, MessageStr step)
+    public static void PlayStep(PlayContext c, MessageStr step)
     {
         var player = StepPlayers.For(step) ?? throw AutoplayStop.NoPlayer(c.Where, step.ToString());
         int left = MakeoverView.StepsLeft;

@@ -49,8 +49,15 @@ public sealed class PlayContext
     /// <summary>Where the run is, for its log lines ("customer 1 stage 2").</summary>
     public string Where { get; set; } = "menu";
 
-    /// <summary>A new step begins: its no-progress clock starts now.</summary>
-    public void BeginStep() => _progressAt = Now;
+    /// <summary>A new step begins: its no-progress clock starts now and nothing has been picked for it.</summary>
+    public void BeginStep()
+    {
+        _progressAt = Now;
+        Picked = false;
+    }
+
+    /// <summary>Set by a player once it has picked an item for the current step.</summary>
+    public bool Picked { get; set; }
 
     /// <summary>A player saw its step move forward (more paint, a rub counted): the no-progress clock restarts.</summary>
     public void MadeProgress() => _progressAt = Now;

@@ -10,6 +10,15 @@ public static class StepPlayers
 {
     public static IReadOnlyDictionary<MessageStr, StepPlayer> Table { get; } = new Dictionary<MessageStr, StepPlayer>
     {
+        // choices from the game panel's strips, confirmed with the next button
+        [MessageStr.选择面妆] = ChoicePlayer.PickAndConfirm,
+        [MessageStr.选择唇妆] = ChoicePlayer.PickAndConfirm,
+        [MessageStr.换发型] = ChoicePlayer.PickAndConfirm,
+        [MessageStr.换服饰] = ChoicePlayer.PickAndConfirm,
+        [MessageStr.换配饰] = ChoicePlayer.PickAndConfirm,
+        [MessageStr.换耳饰] = ChoicePlayer.PickAndConfirm,
+        // the album photo
+        [MessageStr.拍照] = ChoicePlayer.TakePhoto,
     };
 
     public static StepPlayer? For(MessageStr step) => Table.TryGetValue(step, out var p) ? p : null;

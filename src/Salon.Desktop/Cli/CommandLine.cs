@@ -11,6 +11,7 @@ public static class CommandLine
           --headless           run without a window: CPU renderer, no audio device
           --frames N           run N frames, then exit (after the script, if one is given)
           --fps F              game time per headless frame is 1/F seconds (default 60)
+          --fixed-step         the window also advances 1/F seconds a frame, whatever the wall clock says
           --screenshot FILE    write the last frame as a PNG
           --script FILE        drive the pointer from a script (see README.md)
           --autoplay TARGET    let the finger play: customer:N (1-9), pedicure or all
@@ -45,6 +46,7 @@ public static class CommandLine
                     "--headless" => o with { Headless = true },
                     "--frames" => o with { Frames = NonNegativeInt(arg, Value()) },
                     "--fps" => o with { Fps = PositiveNumber(arg, Value()) },
+                    "--fixed-step" => o with { FixedStep = true },
                     "--screenshot" => o with { Screenshot = Value() },
                     "--script" => o with { Script = Value() },
                     "--autoplay" => o with { Autoplay = Autoplay.AutoplayTarget.Parse(Value()) },

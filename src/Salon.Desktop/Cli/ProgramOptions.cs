@@ -11,6 +11,9 @@ public sealed record ProgramOptions
     /// <summary>Frames per second of game time in headless runs (each frame advances 1 / Fps seconds).</summary>
     public double Fps { get; init; } = 60;
 
+    /// <summary>A window run advances game and real time by 1 / Fps per frame, as headless runs do, so it repeats exactly.</summary>
+    public bool FixedStep { get; init; }
+
     public string? Screenshot { get; init; }
     public string? Script { get; init; }
     public int ScreenWidth { get; init; } = 750;

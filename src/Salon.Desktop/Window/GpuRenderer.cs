@@ -69,7 +69,8 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         foreach (int i in cmd.Indices)
             if ((uint)i >= (uint)cmd.Vertices.Length) return;
 
-        uint id = tex is null ? 0 : GpuTexture.Sync(tex).Handle.Id;
+        // rlgl keeps the last bound texture when asked for none, so a solid draw binds its 1x1 white texture.
+        uint id = tex is null ? Rlgl.GetTextureIdDefault() : GpuTexture.Sync(tex).Handle.Id;
         bool clipped = cmd.Clip is RectF;
         if (cmd.Clip is RectF c)
             Raylib.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
@@ -83,7 +84,6 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         else
             for (int t = 0; t < idx.Length; t += 3)
                 Quad(id, v[idx[t]], v[idx[t + 1]], v[idx[t + 2]], v[idx[t + 2]]);
-        Rlgl.SetTexture(0);
 
         if (shadow) _shadow.End();
         if (clipped) Raylib.EndScissorMode();

@@ -1,4 +1,5 @@
 using Salon.Engine.Graphics;
+using Salon.Engine.Rendering;
 
 namespace Salon.Desktop.Window;
 
@@ -16,15 +17,8 @@ public static class UploadBlock
             int engineRow = rect.YMax - 1 - k;
             var src = tex.Pixels.AsSpan(engineRow * tex.Width + rect.X, rect.Width);
             var dst = block.Slice(k * rect.Width, rect.Width);
-            for (int i = 0; i < src.Length; i++) dst[i] = Premultiply(src[i]);
+            Premultiplied.Copy(src, dst);
         }
         return tex.Height - rect.YMax;
-    }
-
-    public static Rgba32 Premultiply(Rgba32 c)
-    {
-        if (c.A == 255) return c;
-        int a = c.A;
-        return new Rgba32((byte)((c.R * a + 127) / 255), (byte)((c.G * a + 127) / 255), (byte)((c.B * a + 127) / 255), c.A);
     }
 }

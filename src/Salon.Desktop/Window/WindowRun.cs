@@ -32,11 +32,14 @@ public sealed class WindowRun
 
     public int Run(TextWriter errors)
     {
-        var host = GameBoot.Create(_options, _log, new SystemRealClock());
+        IRealClock clock = _options.FixedStep ? new ManualRealClock() : new SystemRealClock();
+        var host = GameBoot.Create(_options, _log, clock);
         int w = host.Screen.Width, h = host.Screen.Height;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.HighDpiWindow);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (!_options.FixedStep) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(Math.Max(1, (int)(w * 0.6f)), Math.Max(1, (int)(h * 0.6f)), "Salon");
         if (!Raylib.IsWindowReady())
         {
@@ -49,7 +52,8 @@ public sealed class WindowRun
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(60);
+            // A fixed-step run repeats a headless one frame for frame; it need not wait for the display.
+            Raylib.SetTargetFPS(_options.FixedStep ? 0 : 60);
             FitToDisplay(w, h);
 
             renderer = new GpuRenderer(w, h);
@@ -58,7 +62,8 @@ public sealed class WindowRun
             GameBoot.BuildStartScene(host, _options);
 
             bool driven = _script is not null || _options.Autoplay is not null;
-            var loop = new FrameLoop(host, renderer, audio, scripted: driven);
+            float? step = _options.FixedStep ? (float)(1.0 / _options.Fps) : null;
+            var loop = new FrameLoop(host, renderer, audio, scripted: driven, step);
             var finger = new PointerDriver(host, (float)(1.0 / _options.Fps), loop.Step);
             void Save(string path) => FrameFiles.SavePng(renderer, path);
             int code = ExitCode.Ok;
@@ -126,12 +131,14 @@ public sealed class WindowRun
         private readonly GpuRenderer _renderer;
         private readonly AudioOut? _audio;
         private readonly bool _scripted;
+        private readonly float? _step;
 
         /// <summary>The finger whose marker is drawn over the frame, while one plays.</summary>
         public PointerDriver? Marker { get; set; }
 
-        public FrameLoop(GameHost host, GpuRenderer renderer, AudioOut? audio, bool scripted)
+        public FrameLoop(GameHost host, GpuRenderer renderer, AudioOut? audio, bool scripted, float? step)
         {
+            _step = step;
             _host = host;
             _renderer = renderer;
             _audio = audio;
@@ -145,7 +152,7 @@ public sealed class WindowRun
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), w, h);
             if (!_scripted) FeedPointer(box, w, h);
 
-            _host.RunFrame();
+            _host.RunFrame(_step);
             _audio?.Pump();
 
             Raylib.BeginDrawing();

@@ -81,13 +81,14 @@ internal sealed class TextureImageCache : IDisposable
         _entries.Remove(tex);
     }
 
+    /// <summary>Top row first and premultiplied, as the GPU gets it: Skia filters straight alpha without weighting by it.</summary>
     private static SKImage ToImage(Texture2D tex)
     {
         int w = tex.Width, h = tex.Height;
         var flipped = new Rgba32[w * h];
         for (int row = 0; row < h; row++)
-            tex.Pixels.AsSpan((h - 1 - row) * w, w).CopyTo(flipped.AsSpan(row * w, w));
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            Premultiplied.Copy(tex.Pixels.AsSpan((h - 1 - row) * w, w), flipped.AsSpan(row * w, w));
+        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         return SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(flipped.AsSpan()), info.RowBytes)
                ?? throw new InvalidOperationException($"could not make an image of texture '{tex.Name}' {w}x{h}");
     }

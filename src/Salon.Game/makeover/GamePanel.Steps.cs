@@ -20,8 +20,8 @@ public partial class GamePanel
     {
         if (!Node.ActiveInHierarchy) return;
         int n = Customer;
-        var pen = PenMove.Instance;
-        var makeup = WomenMakeUps.Instance;
+        var pen = Live.Of<PenMove>();
+        var makeup = Live.Of<WomenMakeUps>();
         switch (m.m_messageStr)
         {
             case MessageStr.选择眼妆:
@@ -211,10 +211,10 @@ public partial class GamePanel
         CellBounce(image, () => ChooseEyeBall?.SetActive(false));
         Click();
         HideNext();
-        var makeup = WomenMakeUps.Instance;
+        var makeup = Live.Of<WomenMakeUps>();
         makeup?.CanShakeEye(false);
         makeup?.ShowHideEye(EyeStyle.OpenEye);
-        PenAnimationControl.Instance?.ChangeFristEyeBall(ItemName(image));
+        Live.Of<PenAnimationControl>()?.ChangeFristEyeBall(ItemName(image));
     }
 
     public void ChangeFaceSuit(UiImage image)
@@ -227,7 +227,7 @@ public partial class GamePanel
             TurnToNext();
             ChooseFaceSuit?.SetActive(false);
             HideNext();
-            PenMove.Instance?.Pen?.Node.SetActive(true);
+            Live.Of<PenMove>()?.Pen?.Node.SetActive(true);
             Play(SoundName.下一步);
         });
     }
@@ -249,7 +249,7 @@ public partial class GamePanel
     {
         CellBounce(image);
         Click();
-        WomenMakeUps.Instance?.ChangeHair(ItemName(image));
+        Live.Of<WomenMakeUps>()?.ChangeHair(ItemName(image));
         ArmDressNext(ChooseHair);
     }
 
@@ -257,14 +257,14 @@ public partial class GamePanel
     {
         CellBounce(image);
         Click();
-        WomenMakeUps.Instance?.ChangeCloth(image.Sprite);
+        Live.Of<WomenMakeUps>()?.ChangeCloth(image.Sprite);
         ArmDressNext(ChooseClothPanel, ChooseManCloth);
     }
 
     public void ChooseNeckLace(UiImage image)
     {
         CellBounce(image);
-        WomenMakeUps.Instance?.ChangeNecklace(image.Sprite);
+        Live.Of<WomenMakeUps>()?.ChangeNecklace(image.Sprite);
         ArmDressNext(ChooseNecklacePanel, ChooseManNecklace);
     }
 
@@ -272,7 +272,7 @@ public partial class GamePanel
     {
         CellBounce(image);
         Click();
-        WomenMakeUps.Instance?.ChangeEarring(image.Sprite);
+        Live.Of<WomenMakeUps>()?.ChangeEarring(image.Sprite);
         ArmDressNext(ChooseEarringPanel);
     }
 

@@ -95,7 +95,7 @@ public partial class GamePanel : PlayPanel<GamePanel>
     private static void Play(SoundName name) => AudioManager.Instance?.PlayMusic(name, 1);
 
 
-    private static void TurnToNext() => WomenMakeUps.Instance?.TurnToNextNeedMessage(false);
+    private static void TurnToNext() => Live.Of<WomenMakeUps>()?.TurnToNextNeedMessage(false);
 
     // ---- the level counter
 
@@ -167,7 +167,7 @@ public partial class GamePanel : PlayPanel<GamePanel>
     public void PickUpsRole()
     {
         if (!SDKManager.IsNetworkReachable() || IsShoot) return;
-        WomenMakeUps.Instance?.ShowHideEye(EyeStyle.OpenEye);
+        Live.Of<WomenMakeUps>()?.ShowHideEye(EyeStyle.OpenEye);
         PickUps?.Node.SetActive(false);
         IsShoot = true;
         Node.TryChild(0)?.SetActive(false);
@@ -207,7 +207,7 @@ public partial class GamePanel : PlayPanel<GamePanel>
         try
         {
             string text = Sys.Instance.Texture2DToBase64(shot);
-            if (WomenMakeUps.Instance is { } makeup) makeup.PickUpCurRole = text;
+            if (Live.Of<WomenMakeUps>() is { } makeup) makeup.PickUpCurRole = text;
             Record.RemberPersonImage.Add(text);
             GameDate.Instance.SaveInfor();
         }

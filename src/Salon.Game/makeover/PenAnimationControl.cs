@@ -43,7 +43,7 @@ public class PenAnimationControl : Singleton<PenAnimationControl>, IMessage
 
     private Node? Cream => Node.TryChild(4);
 
-    private static PenMove? Pen => PenMove.Instance;
+    private static PenMove? Pen => Live.Of<PenMove>();
 
     public void message(s_message m)
     {
@@ -89,7 +89,7 @@ public class PenAnimationControl : Singleton<PenAnimationControl>, IMessage
             Pen?.ShowPenAtNeedPosition("散粉刷", 0.3699623f, new Vector3(-148, -204, 0), Vector3.Zero,
                 new Vector3(0, 0, 44.526f), "散粉刷-扁", true, true);
         });
-        seq.InsertCallback(0.5f + 2.2447f + 1f, () => WomenMakeUps.Instance?.TurnToNextNeedMessage(false));
+        seq.InsertCallback(0.5f + 2.2447f + 1f, () => Live.Of<WomenMakeUps>()?.TurnToNextNeedMessage(false));
     }
 
     /// <summary>The cream shows and the mouth takes it; rubbing then plays the mouth until "2tu" ends.</summary>
@@ -101,7 +101,7 @@ public class PenAnimationControl : Singleton<PenAnimationControl>, IMessage
         SkeletonAnimation? mouth = null;
         seq.InsertCallback(1.88f, () =>
         {
-            mouth = WomenMakeUps.Instance?.Mouse?.TryChild(2)?.GetComponent<SkeletonAnimation>();
+            mouth = Live.Of<WomenMakeUps>()?.Mouse?.TryChild(2)?.GetComponent<SkeletonAnimation>();
             if (mouth is null) return;
             mouth.TimeScale = 1;
             mouth.SetAnimation(0, "2tu", false).Complete += _ => CreamDone();
@@ -109,7 +109,7 @@ public class PenAnimationControl : Singleton<PenAnimationControl>, IMessage
         seq.InsertCallback(1.88f + 0.5f, () =>
         {
             if (mouth is not null) mouth.TimeScale = 0;
-            WomenMakeUps.Instance?.ChangeWomenCameraPosition(CameraPosition.MousePos, false);
+            Live.Of<WomenMakeUps>()?.ChangeWomenCameraPosition(CameraPosition.MousePos, false);
         });
         seq.InsertCallback(1.88f + 0.5f + 1f, () => WomenMakeUps.Sipigao = true);
     }
@@ -119,7 +119,7 @@ public class PenAnimationControl : Singleton<PenAnimationControl>, IMessage
         Cream?.SetActive(false);
         AudioManager.Instance?.StopLoopMusic(SoundName.涂唇膏);
         WomenMakeUps.Sipigao = false;
-        GamePanel.Instance?.NextButtonAddAndShow();
+        Live.Of<GamePanel>()?.NextButtonAddAndShow();
     }
 
     /// <summary>A lens picked in the strip: the case opens and, 2.5 s later, the lens flies in below the eyes.</summary>
@@ -150,7 +150,7 @@ public class PenAnimationControl : Singleton<PenAnimationControl>, IMessage
     /// <summary>Both lenses are in: the strip and the case go, and the next button comes.</summary>
     public void hideEeyBallChoose()
     {
-        var panel = GamePanel.Instance;
+        var panel = Live.Of<GamePanel>();
         panel?.ChooseEyeBall?.SetActive(false);
         MeiTong?.Node.SetActive(false);
         panel?.NextButtonAddAndShow();
@@ -185,7 +185,7 @@ public class PenAnimationControl : Singleton<PenAnimationControl>, IMessage
             image.Node.LocalScale = new Vector3(LensScale, LensScale, LensScale);
             image.Node.LocalEulerAngles = Vector3.Zero;
         }
-        if (refresh) GamePanel.Instance?.FreshLevelText();
+        if (refresh) Live.Of<GamePanel>()?.FreshLevelText();
         pen.Canmove = false;
         pen.Node.LocalPosition = from;
         pen.Node.TweenLocalMove(to, 2f).OnComplete(() => pen.Canmove = true);

@@ -66,7 +66,7 @@ public partial class WomenMakeUps
         {
             if (p.Down && tool)
             {
-                dan = PenMove.Instance?.Other?.TryChild(4)?.GetComponent<SkeletonAnimation>();
+                dan = Live.Of<PenMove>()?.Other?.TryChild(4)?.GetComponent<SkeletonAnimation>();
                 Remember();
                 if (dan is not null) dan.TimeScale = 1;
             }
@@ -128,14 +128,14 @@ public partial class WomenMakeUps
     private void FinishCoatedParticle()
     {
         Audio?.StopLoopMusic(SoundName.刷子);
-        PenMove.Instance?.Effect?.TryChild(1)?.SetActive(false);
-        GamePanel.Instance?.FreshLevelText();
+        Live.Of<PenMove>()?.Effect?.TryChild(1)?.SetActive(false);
+        Live.Of<GamePanel>()?.FreshLevelText();
         CoatedParticle = false;
         var seq = Tweens.Sequence(Node);
         seq.InsertCallback(0, () =>
         {
-            PenMove.Instance?.HidePen();
-            PenAnimationControl.Instance?.LoosePowder?.Node.SetActive(false);
+            Live.Of<PenMove>()?.HidePen();
+            Live.Of<PenAnimationControl>()?.LoosePowder?.Node.SetActive(false);
         });
         seq.InsertCallback(1.5f, () => TurnToNextNeedMessage(false));
     }
@@ -145,22 +145,22 @@ public partial class WomenMakeUps
         Concealer = false;
         if (ConcealerNeed.Count > 0) ConcealerNeed[0].Node.SetActive(false);
         Audio?.StopLoopMusic(SoundName.拍粉扑的音效);
-        GamePanel.Instance?.FreshLevelText();
+        Live.Of<GamePanel>()?.FreshLevelText();
         var seq = Tweens.Sequence(Node);
-        seq.InsertCallback(0, () => PenMove.Instance?.HidePen());
+        seq.InsertCallback(0, () => Live.Of<PenMove>()?.HidePen());
         seq.InsertCallback(1, () =>
         {
             dan?.Node.SetActive(false);
             ChangeWomenCameraPosition(CameraPosition.FullFacePos, true);
             CanShakeEye(true);
-            GamePanel.Instance?.NextButtonAddAndShow();
+            Live.Of<GamePanel>()?.NextButtonAddAndShow();
         });
     }
 
     private void FinishFaceHighlight()
     {
         Audio?.StopLoopMusic(SoundName.刷子);
-        GamePanel.Instance?.FreshLevelText();
+        Live.Of<GamePanel>()?.FreshLevelText();
         FaceHighlight = false;
         ContourDone();
     }
@@ -172,7 +172,7 @@ public partial class WomenMakeUps
         int i = Customer switch { 7 or 8 => 0, 5 => 1, _ => 2 };
         foreach (var shine in new[] { OpenEyeShineWith, HalfOpenEyeShineWith, CloseEyeShineWith })
             shine?.Node.TryChild(i, 0)?.SetActive(false);
-        GamePanel.Instance?.FreshLevelText();
+        Live.Of<GamePanel>()?.FreshLevelText();
         NoseHighlight = false;
         ContourDone();
     }
@@ -180,13 +180,13 @@ public partial class WomenMakeUps
     private void ContourDone()
     {
         var seq = Tweens.Sequence(Node);
-        seq.InsertCallback(0, () => PenMove.Instance?.HidePen());
+        seq.InsertCallback(0, () => Live.Of<PenMove>()?.HidePen());
         seq.InsertCallback(1, () =>
         {
             dan?.Node.SetActive(false);
             ChangeWomenCameraPosition(CameraPosition.FacePos, false);
             CanShakeEye(true);
-            GamePanel.Instance?.NextButtonAddAndShow();
+            Live.Of<GamePanel>()?.NextButtonAddAndShow();
         });
     }
 

@@ -89,14 +89,29 @@ public partial class WomenMakeUps : Singleton<WomenMakeUps>, IMessage
         CloseEyeShineWith = CloseEye?.TryChild(0, 2, 1)?.GetComponent<UiImage>();
         HalfOpenEyeShineWith = HalfOpenEye?.TryChild(0, 1, 1)?.GetComponent<UiImage>();
         OpenEyeShineWith = OpenEye?.TryChild(0, 1, 1)?.GetComponent<UiImage>();
+        // the face root's sequencer is the one every makeover part reaches, whatever was cached before
+        if (IsOnFaceRoot) _instance = this;
         AddFaceSetUpSteps();
         AddSkinCareSteps();
         AddEyeMakeUpSteps();
         AddFaceAndLipSteps();
     }
 
+    /// <summary>
+    /// Whether this sequencer sits on a face root. One made by the singleton accessor after the visit ended
+    /// (a late call from a finished timeline) has no faces, and must not start a makeover of its own.
+    /// </summary>
+    public bool IsOnFaceRoot => CloseEye is not null && HalfOpenEye is not null && OpenEye is not null;
+
     protected override void Start()
     {
+        if (!IsOnFaceRoot)
+        {
+            Host.Log.Warning($"WomenMakeUps on '{Node.Name}' has no face root under it; it is removed");
+            if (_instance == this) _instance = null;
+            EngineObject.Destroy(Node);
+            return;
+        }
         cmessage_center.Instance?.Add_handle(this);
         _registered = true;
         var data = GameDate.Instance;
@@ -171,6 +186,7 @@ public partial class WomenMakeUps : Singleton<WomenMakeUps>, IMessage
     /// </summary>
     public void TurnToNextNeedMessage(bool IsFrist)
     {
+        if (!IsOnFaceRoot) return;
         SDKManager.Virbate(0.1f);
         if (AllNeedDoesMessage.Count > 0)
         {

@@ -263,16 +263,46 @@ public class RewardPanel : Singleton<RewardPanel>, IMessage
         GameDate.Instance.DateNumChange(0, coins);
         EnableButtons(false);
         if (from is not null && MoneyFly.Instance is { } fly) _ = fly.FlyAdd(from.Position, null);
-        Tweens.DelayedCall(1.3f, () => FreshGolds(counter), this);
+        Tweens.DelayedCall(1.3f, () => CountUp(counter), this);
     }
 
-    /// <summary>Counts a coin text up from what it shows to the record's total in 2 s.</summary>
-    public void FreshGolds(UiText? counter)
+    /// <summary>Counts the stage page's coin text up to the record's total in 2 s.</summary>
+    public void FreshGolds() => CountUp(Goldstext);
+
+    /// <summary>
+    /// Flies the chosen page's six reward coins one by one to its counter icon (each a 1 s flight, 0.3 s
+    /// apart); at 3 s calls <paramref name="action"/> and puts the coins back.
+    /// </summary>
+    public void AddGoldsAnimation(bool IsFinishPanel, Action? action)
+    {
+        var icon = (IsFinishPanel ? FinishPanel : ShowNow)?.TryChild(0, 0);
+        var coins = (IsFinishPanel ? FinishRewardsGoldsParent : ShowNowRewardsGoldsParent)?.Children.Take(6).ToList();
+        if (icon is null || coins is null) return;
+        var target = icon.Position;
+        for (int i = 0; i < coins.Count; i++)
+        {
+            coins[i].SetActive(true);
+            coins[i].TweenMove(target, 1f).SetDelay(0.3f * i);
+        }
+        Tweens.DelayedCall(3f, () =>
+        {
+            action?.Invoke();
+            foreach (var coin in coins)
+            {
+                coin.LocalPosition = Vector3.Zero;
+                coin.SetActive(false);
+            }
+        }, this);
+    }
+
+    /// <summary>Counts a coin text up from what it shows to the record's total in 2 s (rounded down on the way).</summary>
+    private void CountUp(UiText? counter)
     {
         if (counter is null) return;
         int to = Record.goldNum;
         if (!int.TryParse(counter.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int from)) from = to;
-        counter.TweenCounter(from, to, 2f);
+        counter.KillTweens();
+        Tweens.Value(from, to, 2f, v => counter.Text = ((int)MathF.Floor(v)).ToString(CultureInfo.InvariantCulture), counter);
     }
 
     /// <summary>The next stage: saved, its steps built, the panel away and the first step announced.</summary>

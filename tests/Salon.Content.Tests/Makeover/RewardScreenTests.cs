@@ -4,6 +4,7 @@ using Salon.Engine.Graphics;
 using Salon.Engine.UI;
 using Salon.Game.Data;
 using Salon.Game.Makeover;
+using Salon.Game.Services;
 using Salon.Game.UI;
 
 namespace Salon.Content.Tests.Makeover;
@@ -139,5 +140,32 @@ public class RewardScreenTests
         Assert.False(done.IsCompleted);
         m.Game.Seconds(MoneyFly.SettleSeconds - MoneyFly.FlightSeconds);
         Assert.True(done.IsCompleted);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_video_pays_450_only_when_watched_to_the_end(bool watched)
+    {
+        var (m, panel) = EndStage(0, 0);
+        int coins = m.Record.goldNum;
+        m.Game.Tap(panel.ADGoNextButton!.Node);
+        m.Game.Frames(2);
+        var card = CelebrationVideo.Showing;
+        Assert.NotNull(card);
+        Assert.Equal(coins, m.Record.goldNum);
+        if (watched) m.Game.Seconds(CelebrationVideo.Seconds + 0.5f);
+        else
+        {
+            m.Game.Seconds(1f);
+            m.Game.Tap(card!.CloseButton!.Node);
+            m.Game.Seconds(CelebrationVideo.Seconds);
+        }
+
+        Assert.Equal(watched ? coins + 450 : coins, m.Record.goldNum);
+        Assert.Equal(!watched, panel.GoNextButton!.Interactable);
+        if (!watched) return;
+        m.Game.Seconds(3.2f);
+        Assert.Equal(1, m.Record.stageNum);
     }
 }

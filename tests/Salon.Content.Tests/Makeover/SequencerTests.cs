@@ -181,4 +181,25 @@ public class SequencerTests
         m.Frames(11);
         Assert.Equal(EyeStyle.CloseEye, EyeStates.Showing(m.Women));
     }
+
+    [Fact]
+    public void A_sequencer_asked_for_after_the_visit_ended_does_nothing_and_steps_aside()
+    {
+        var m = new MakeoverFixture(0);
+        m.Game.GoHome();
+        m.Game.Seconds(2.5f);
+        m.Steps.Delivered.Clear();
+
+        WomenMakeUps.Instance!.TurnToNextNeedMessage(false); // a late call from a finished timeline
+        m.Frames(3);
+
+        Assert.Empty(m.Steps.Delivered);
+        Assert.Null(m.Game.Find("RewardPanel"));
+        Assert.DoesNotContain(cmessage_center.Instance!.m_handles, h => h is WomenMakeUps);
+
+        // the next visit's face root is the one reached
+        m.Game.EnterVisit();
+        Assert.Same(m.Women.GetComponent<WomenMakeUps>(), WomenMakeUps.Instance);
+        Assert.Single(m.Game.Host.World.FindAll<WomenMakeUps>(includeInactive: true));
+    }
 }

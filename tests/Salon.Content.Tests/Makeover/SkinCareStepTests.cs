@@ -94,4 +94,37 @@ public class SkinCareStepTests
         Assert.True(Salon.Game.Makeover.ToolSteps.Distance(pen, pimple) > 0.3f, "the tool should have come off the pimple with the finger");
         m.Game.Finger.Release();
     }
+
+    [Fact]
+    public void Eye_gunk_is_wiped_spot_by_spot_in_either_order()
+    {
+        var m = new MakeoverFixture(4); // customer 5: glasses, then the eye corners
+        Until(m, MessageStr.去掉眼镜);
+        m.Game.Tap(m.Women.Child(2, 5));
+        Until(m, MessageStr.去眼屎);
+        m.Seconds(2.3f); // the swab comes in, and the corners are framed
+        var action = ToolFinger.Pen(m).Node.GetComponent<EyeGunkStep>()!;
+        Assert.True(action.Cayanshi);
+        var eye = m.Women.Child(2, 3, 0);
+        var next = m.Game.Panel("GamingPanel").Child(0, 3);
+
+        ToolFinger.HoldOn(m, eye.Child(2), 0.1);
+        Assert.True(action.CleanGum[1]);
+        Assert.False(action.CleanGum[0]);
+        m.Seconds(2.6f); // the swab comes back
+        ToolFinger.WaitForTool(m);
+        ToolFinger.HoldOn(m, eye.Child(1), 0.1);
+        Assert.True(action.CleanGum[0]);
+        Assert.False(action.Cayanshi);
+        m.Seconds(0.9f);
+        Assert.False(next.ActiveSelf);
+        m.Seconds(0.3f); // 1.2 s after the second spot
+        Assert.True(next.ActiveSelf);
+        m.Seconds(1f);
+        Assert.False(eye.Child(1, 0).ActiveSelf); // the gunk itself is gone
+        Assert.False(eye.Child(2, 0).ActiveSelf);
+        m.Game.Tap(next);
+        m.Frames(2);
+        Assert.Equal(MessageStr.去鼻毛, Step(m));
+    }
 }

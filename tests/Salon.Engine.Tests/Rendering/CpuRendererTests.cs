@@ -108,6 +108,34 @@ public class CpuRendererTests
         AssertColor(Color.Blue, r.GetPixel(blueX, blueY));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_scaled_edge_next_to_transparent_texels_blends_towards_the_background_never_darker(bool asMesh)
+    {
+        // 13 texels across 40 pixels: opaque pink on the right, transparent black on the left. Filtering straight
+        // alpha would mix the black into the edge (a dark seam round every window cut into a frame).
+        var (host, r) = Make();
+        r.ClearColor = Color.White;
+        var tex = new Texture2D(13, 4, "cut-out");
+        for (int y = 0; y < 4; y++)
+            for (int x = 0; x < 13; x++)
+                tex.Pixels[y * 13 + x] = x < 7 ? new Rgba32(0, 0, 0, 0) : new Rgba32(240, 200, 220, 255);
+        tex.Apply();
+        var q = AddQuad(host, "frame", Color.White, new Vector2(4, 4));
+        q.Texture = tex;
+        q.AsMesh = asMesh;
+        host.RunFrame(1 / 60f);
+
+        var pink = new Color(240 / 255f, 200 / 255f, 220 / 255f, 1);
+        for (int x = 45; x < 60; x++)
+        {
+            var c = r.GetPixel(x, 50);
+            Assert.True(c.R >= pink.R - 0.01f && c.G >= pink.G - 0.01f && c.B >= pink.B - 0.01f,
+                $"pixel {x} is {c}, darker than both the sprite and the background");
+        }
+    }
+
     [Fact]
     public void Texture_changes_show_after_apply_and_disposed_textures_leave_the_cache()
     {

@@ -49,6 +49,9 @@ public sealed class PenTemplate : ITemplateFamily
         root.AddComponent<PenMove>();
         // the steps the tool works itself
         root.AddComponent<PimpleStep>();
+        root.AddComponent<EyeGunkStep>();
+        root.AddComponent<EyelidStickerStep>();
+        root.AddComponent<SmallToolSteps>();
         return root;
     }
 

@@ -49,15 +49,19 @@ internal static class SceneClips
         gunk.Node.SetActive(false);
     }
 
-    /// <summary>"a1" the gunk is smeared along the lid; "a2" it is wiped away.</summary>
+    /// <summary>
+    /// The two gunk spots' clips: each spot rests on its clip's first frame and is wiped away when the clip
+    /// plays; "a1" (the first spot) is swept towards the nose, "a2" (the second) outwards.
+    /// </summary>
     public static SkeletonData Gunk() => new("gunk",
         new AnimationClipData("a1", 0.8f)
-            .Show("Gunk", (0f, true))
-            .Scale("Gunk", (0f, V(0.9f, 0.6f)), (0.4f, V(1.3f, 0.45f)), (0.8f, V(0.9f, 0.35f)))
-            .Move("Gunk", (0f, V(0, 0)), (0.8f, V(8, -2))),
+            .Show("Gunk", (0f, true), (0.8f, false))
+            .Scale("Gunk", (0f, V(0.9f, 0.6f)), (0.4f, V(1.3f, 0.45f)), (0.8f, V(0.6f, 0.3f)))
+            .Move("Gunk", (0f, V(0, 0)), (0.8f, V(-30, -10)))
+            .Fade("Gunk", (0f, 1f), (0.5f, 0.8f), (0.8f, 0f)),
         new AnimationClipData("a2", 0.8f)
             .Show("Gunk", (0f, true), (0.8f, false))
-            .Move("Gunk", (0f, V(8, -2)), (0.8f, V(30, -12)))
+            .Move("Gunk", (0f, V(0, 0)), (0.8f, V(30, -12)))
             .Fade("Gunk", (0f, 1f), (0.8f, 0f)));
 
     // ---- foundation
