@@ -10,7 +10,7 @@ namespace Salon.Game.Makeover;
 /// The face with open eyes (face-root child 2): face image, left and right layers, eyes, lashes, glasses.
 /// It assembles itself for the chosen customer on its first frame.
 /// </summary>
-public class OpenEye : EyeFace<OpenEye>
+public partial class OpenEye : EyeFace<OpenEye>
 {
     /// <summary>The flaw-area image (face image child 1); its child 0 is the nose node.</summary>
     public Node? Foundation;
@@ -105,13 +105,5 @@ public class OpenEye : EyeFace<OpenEye>
         if (Glass is not null && !FaceTables.WearsGlasses(n)) Glass.SetActive(false);
     }
 
-    protected override void OnStep(s_message m)
-    {
-        switch (m.m_messageStr)
-        {
-            case MessageStr.撕掉黑头贴:
-                FaceAssembly.Show(BlackHeat?.GetComponent<UiImage>(), "Women/Game2/", "鼻头-后");
-                break;
-        }
-    }
+    protected override void OnStep(s_message m) => OpenSteps(m);
 }

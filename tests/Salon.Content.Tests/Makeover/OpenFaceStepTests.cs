@@ -1,0 +1,111 @@
+using System.Numerics;
+using FrameWork;
+using Salon.Engine.Core;
+using Salon.Engine.UI;
+using Salon.Game.Makeover;
+
+namespace Salon.Content.Tests.Makeover;
+
+[Collection("statics")]
+public class OpenFaceStepTests
+{
+    private static void Send(MakeoverFixture m, MessageStr step)
+    {
+        cmessage_center.Instance!.Send(step);
+        m.Frames(2);
+    }
+
+    private static OpenEye Open(MakeoverFixture m) => m.Women.Child(2).GetComponent<OpenEye>()!;
+
+    [Fact]
+    public void Lenses_go_to_whichever_eye_the_tool_reaches_first_then_the_other()
+    {
+        var m = new MakeoverFixture(0);
+        m.Seconds(1f);
+        Send(m, MessageStr.换美瞳);
+        var open = Open(m);
+        Assert.True(open.ChangeEyeBall);
+        var pen = ToolFinger.Pen(m);
+        var lens = m.Game.Host.Resources.Load<Salon.Engine.Graphics.Sprite>("Women/EyeBall/美瞳3")!;
+        pen.Pen!.Sprite = lens;
+        // no finger is needed: the lens goes in as soon as the tool is there
+        pen.Node.Position = open.RightEyeBall!.Node.Position;
+        m.Frames(2);
+        Assert.Equal(new[] { false, true }, open.ChangeEyeBallcount);
+        Assert.Same(lens, open.RightEyeBall.Sprite);
+        Assert.Equal("美瞳3", m.Women.Child(1, 3, 1, 0, 0).GetComponent<WhiteMask>() is null
+            ? m.Women.Child(1, 3, 1, 0, 0).GetComponent<UiImage>()!.Sprite!.Name
+            : m.Women.Child(1, 3, 1, 0).GetComponent<WhiteMask>()!.Source!.Name);
+        pen.Node.Position = open.RightEyeBall.Node.Position;
+        m.Frames(2);
+        Assert.Equal(new[] { false, true }, open.ChangeEyeBallcount); // the right one is taken
+        pen.Node.Position = open.LeftEyeBall!.Node.Position;
+        m.Frames(2);
+        Assert.Equal(new[] { true, true }, open.ChangeEyeBallcount);
+        Assert.False(open.ChangeEyeBall);
+    }
+
+    [Fact]
+    public void Kneading_drains_the_liquid_only_while_held_and_then_shows_the_next_button()
+    {
+        var m = new MakeoverFixture(1); // customer 2: the blackhead chain
+        m.Seconds(1f);
+        var open = Open(m);
+        var liquid = open.OutPutWater!.GetComponent<UiImage>()!;
+        liquid.Color = Salon.Engine.Graphics.Color.White; // the extraction liquid is on
+        open.PutHandsKnead("Daochu");
+        m.Seconds(1.1f);
+        Assert.True(open.KneadDaoChu);
+        var finger = m.Game.Finger;
+        finger.Press(new Vector2(375, 500));
+        finger.Hold(2.5);
+        finger.Release();
+        Assert.InRange(liquid.Color.A, 0.45f, 0.55f);
+        m.Seconds(1f);
+        Assert.InRange(liquid.Color.A, 0.45f, 0.55f); // nothing drains without a finger
+        var next = m.Game.Panel("GamingPanel").Child(0, 3);
+        finger.Press(new Vector2(375, 500));
+        finger.Hold(2.6);
+        finger.Release();
+        Assert.False(open.KneadDaoChu);
+        Assert.True(liquid.Color.A <= 0);
+        Assert.True(open.Moisturized!.GetComponent<UiImage>()!.Color.A > 0.95f);
+        Assert.True(next.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_nose_hair_slot_is_found_by_its_name_not_by_the_mouth_skeleton()
+    {
+        var m = new MakeoverFixture(4); // customer 5 has nose hair
+        m.Seconds(1f);
+        Send(m, MessageStr.去鼻毛);
+        var slot = ControlAllDrag.CurDrawSlot;
+        Assert.NotNull(slot);
+        Assert.Equal("鼻毛", slot!.Node.Parent!.Parent!.Name);
+        Assert.NotSame(m.Women.Child(3, 2), slot.Node.Parent.Parent);
+    }
+
+    [Fact]
+    public void The_strap_goes_on_near_the_face_and_slides_away()
+    {
+        var m = new MakeoverFixture(5); // customer 6
+        m.Seconds(1f);
+        Send(m, MessageStr.贴瘦脸带);
+        m.Seconds(2.2f);
+        var open = Open(m);
+        Assert.True(open.Tieshouliantie);
+        var pen = ToolFinger.Pen(m);
+        pen.Node.Position = open.ShineWith!.Node.Position;
+        m.Frames(2);
+        Assert.False(open.Tieshouliantie);
+        var strap = open.ShineWith.Node.Child(2);
+        Assert.Equal("game6-瘦脸带", strap.GetComponent<UiImage>()!.Sprite!.Name);
+        Assert.Equal("game6LeyDown", m.Women.Child(4, 3).GetComponent<UiImage>()!.Sprite!.Name);
+        m.Seconds(3.6f); // at 2 s it slides off for 1.5 s
+        Assert.False(strap.ActiveSelf);
+        var next = m.Game.Panel("GamingPanel").Child(0, 3);
+        Assert.False(next.ActiveSelf);
+        m.Seconds(0.5f); // the next button at 4 s
+        Assert.True(next.ActiveSelf);
+    }
+}
