@@ -271,6 +271,8 @@ public partial class PenMove : Singleton<PenMove>, IMessage
         var pointer = Host.Pointer;
         if (!Canmove)
         {
+            // taken out of the hand mid-press: the tool does not stay flattened
+            if (_pressForTool) RestoreNormalSprite();
             _pressForTool = false;
             foreach (var a in _actions) a.UpdateImmobile(this);
             return;
@@ -314,12 +316,17 @@ public partial class PenMove : Singleton<PenMove>, IMessage
     private void Release()
     {
         _pressForTool = false;
+        RestoreNormalSprite();
+        foreach (var a in _actions) a.OnReleased(this);
+    }
+
+    private void RestoreNormalSprite()
+    {
         if (NeedChangePenSprite && NormalPenSprite is not null && Pen is { } pen)
         {
             pen.Sprite = NormalPenSprite;
             pen.SetNativeSize();
         }
-        foreach (var a in _actions) a.OnReleased(this);
     }
 
     /// <summary>

@@ -201,6 +201,12 @@ public class PenMoveTests
         s.Game.Host.Pointer.Feed(false, new Vector2(405, 400));
         s.Game.Frames(1);
         Assert.Equal("眼影刷", s.Pen.Pen!.Sprite!.Name);
+
+        // taken out of the hand while pressed (a camera move, a finished step): it does not stay flattened
+        s.Drag(new Vector2(375, 400), new Vector2(30, 0), steps: 3, lift: false);
+        s.Pen.Canmove = false;
+        s.Game.Frames(1);
+        Assert.Equal("眼影刷", s.Pen.Pen!.Sprite!.Name);
     }
 
     [Fact]
