@@ -24,6 +24,11 @@ public static class StepPlayers
         [MessageStr.换服饰] = ChoicePlayer.PickAndConfirm,
         [MessageStr.换配饰] = ChoicePlayer.PickAndConfirm,
         [MessageStr.换耳饰] = ChoicePlayer.PickAndConfirm,
+        // skin care with the tool
+        [MessageStr.去掉眼镜] = SkinCarePlayer.Glasses,
+        [MessageStr.扎痘痘] = SkinCarePlayer.Pimples,
+        [MessageStr.涂抹面膜] = SkinCarePlayer.Paint,
+        [MessageStr.撕掉面膜] = SkinCarePlayer.Tear,
         // the album photo
         [MessageStr.拍照] = ChoicePlayer.TakePhoto,
     };
