@@ -6,6 +6,8 @@ namespace Salon.Engine.Tweens;
 /// Advances a host's tweens once a frame in the animation phase, in creation order. Every tick adds the
 /// frame's delta, the first one included: a tween started during a frame's input or update has already
 /// covered that frame when it first applies, so starting one tween per frame towards a goal still moves.
+/// A tween whose target is destroyed reads as inactive at once and is dropped silently on the next tick
+/// (a sequence with such a child dies with it); nothing else watches for destroyed targets.
 /// </summary>
 public sealed class TweenRunner : IFrameSystem
 {

@@ -109,3 +109,45 @@ public class OpenFaceStepTests
         Assert.True(next.ActiveSelf);
     }
 }
+
+[Collection("statics")]
+public class FoundationStepTests
+{
+    [Fact]
+    public void Three_drops_then_rubbing_fades_the_blemishes_and_the_hands_leave()
+    {
+        var m = new MakeoverFixture(1); // customer 2
+        m.Seconds(1f);
+        cmessage_center.Instance!.Send(MessageStr.滴上粉底液);
+        m.Seconds(2.5f); // eyes close, the face is framed and the bottle comes in
+        var foundation = m.Women.Child(5).GetComponent<FoundationWater>()!;
+        Assert.True(foundation.NeedFoundation);
+        var points = m.Women.Child(5, 1);
+        ToolFinger.WaitForTool(m);
+        for (int i = 0; i < 3; i++)
+        {
+            ToolFinger.HoldOn(m, points.Child(i), 0.3);
+            Assert.Equal(i + 1, foundation.PutWater);
+            Assert.False(points.Child(i, 0).ActiveSelf); // its marker goes
+        }
+        cmessage_center.Instance!.Send(MessageStr.揉脸);
+        m.Seconds(2.1f);
+        Assert.True(foundation.handsShow);
+        var layer = foundation.SmearFoundation!;
+        Assert.Equal(1f, layer.Color.A, 2);
+        var finger = m.Game.Finger;
+        finger.Press(new Vector2(375, 500));
+        finger.Hold(2.0);
+        finger.Release();
+        Assert.InRange(layer.Color.A, 0.35f, 0.45f);
+        finger.Press(new Vector2(375, 500));
+        finger.Hold(1.5);
+        finger.Release();
+        Assert.False(foundation.handsShow);
+        Assert.False(layer.Node.ActiveSelf);
+        Assert.False(m.Women.Child(0, 0, 0).ActiveSelf); // the pimples are gone with the blemishes
+        m.Seconds(2.1f);
+        Assert.False(m.Women.Child(5).ActiveSelf);
+        Assert.True(m.Game.Panel("GamingPanel").Child(0, 3).ActiveSelf);
+    }
+}

@@ -7,7 +7,7 @@ namespace Salon.Content.Tests.Makeover;
 
 /// <summary>
 /// A stage played headless from its first step to its reward screen with every handler in place. A step is
-/// ended the way a player ends it where the game offers a way (the next button, tapped); a step whose handler
+/// ended the way a player ends it where the game offers a way (the next or photo button, tapped); a step whose handler
 /// needs strokes or rubs is handed over as its handler would once it has had time to run its own timeline.
 /// </summary>
 [Collection("statics")]
@@ -28,12 +28,13 @@ public class PlayThroughTests
             {
                 game.Seconds(0.25f);
                 waited += 0.25f;
-                if (game.Find("GamingPanel")?.GetComponent<GamePanel>()?.NextButton is { } next
-                    && next.Node.ActiveInHierarchy && next.Interactable && seq.CurrentStep == step)
-                {
-                    game.Tap(next.Node);
-                    game.Seconds(0.3f);
-                }
+                var gamePanel = game.Find("GamingPanel")?.GetComponent<GamePanel>();
+                foreach (var button in new[] { gamePanel?.NextButton, gamePanel?.PickUps })
+                    if (button is { Interactable: true } && button.Node.ActiveInHierarchy && seq.CurrentStep == step)
+                    {
+                        game.Tap(button.Node);
+                        game.Seconds(0.3f);
+                    }
             }
             if (seq.CurrentStep == step && step is not null) seq.TurnToNextNeedMessage(false);
             game.Frames(2);
@@ -68,6 +69,7 @@ public class PlayThroughTests
             else
             {
                 Assert.True(panel.FinishPanel!.ActiveSelf, "the last stage shows the finished look");
+                Assert.Equal(m.Record.RemberPersonImage[^1], m.Sequencer.PickUpCurRole); // the photo it shows is the album's
                 m.Game.Tap(panel.NoThanksButton!.Node);
                 m.Game.Seconds(3.2f);
             }
@@ -80,7 +82,9 @@ public class PlayThroughTests
             if (next < expected.Count && step == expected[next]) next++;
         Assert.True(next == expected.Count, $"announced up to {next} of {expected.Count}; missing {(next < expected.Count ? expected[next] : default)}");
         Assert.Equal(150 + 150 + 200, m.Record.goldNum);
+        // the photo step kept the finished look in the album, and the reward screen its likes beside it
         Assert.Single(m.Record.RemeberLikes);
+        Assert.Single(m.Record.RemberPersonImage);
         Assert.Equal((0, 1), (m.Record.stageNum, m.Record.chooseRoleId));
         Assert.Null(m.Game.Find("Women"));
         Assert.True(m.Game.Panel("IntroPanel").ActiveInHierarchy);

@@ -182,4 +182,32 @@ public class RubAndPropTests
         Assert.True(pen.Canmove);
         Assert.Equal(new Vector3(100, -120, 0), pen.Node.LocalPosition);
     }
+
+    [Fact]
+    public void The_dead_skin_cream_asks_for_next_only_when_the_mouth_has_taken_it_all()
+    {
+        var m = new MakeoverFixture(0);
+        var next = m.Game.Panel("GamingPanel").GetComponent<GamePanel>()!.NextButton!.Node;
+        next.SetActive(false);
+        cmessage_center.Instance!.Send(MessageStr.涂去死皮膏);
+        m.Seconds(3.5f);
+        Assert.True(WomenMakeUps.Sipigao);
+        Assert.True(m.Game.Panel("PenAnimation").Child(4).ActiveSelf);
+
+        // rubbing for a while, then stopping: the mouth stops, and no next button yet
+        Rubbing(m, 5, 30);
+        Lift(m);
+        m.Seconds(1f);
+        Assert.False(next.ActiveSelf);
+
+        // rubbing on until the mouth animation ends
+        for (int i = 0; i < 6 && WomenMakeUps.Sipigao; i++)
+        {
+            Rubbing(m, 5, 40);
+            Lift(m);
+        }
+        Assert.False(WomenMakeUps.Sipigao);
+        Assert.True(next.ActiveSelf);
+        Assert.False(m.Game.Panel("PenAnimation").Child(4).ActiveSelf);
+    }
 }

@@ -1,3 +1,4 @@
+using Salon.Content.Art.Templates;
 using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Engine.UI;
@@ -90,7 +91,12 @@ public sealed class WomenTemplate : ITemplateFamily
         {
             var point = TemplateKit.Holder(drops, "DropPoint", x, y);
             SceneClips.DropRig(kit, point);
+            // child 0: the dashed ring that marks where a drop goes (hidden once it has its drop)
+            var marker = kit.Image(point, "Marker", SceneArtFamily.Women + "PimpleMarker");
+            TemplateKit.Scale(marker.Node, 1.6f, 1.6f);
+            marker.Node.SetAsFirstSibling();
             TemplateKit.Skeleton(point, dropData);
         }
+        mask.AddComponent<Salon.Game.Makeover.FoundationWater>();
     }
 }
