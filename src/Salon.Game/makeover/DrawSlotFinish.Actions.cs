@@ -33,7 +33,7 @@ public static partial class DrawSlotFinish
                     c.Seq?.CloseEye?.TryChild(0, 1, 3, 0)?.SetActive(true); // the tear-off animation
                     slot.Node.Parent?.Parent?.SetActive(false);
                     DropLayerPicture(slot);
-                    c.Pending("the sequencer's AllAcneFog"); // the skin-care steps bring it
+                    c.Seq?.AllAcneFog();
                     c.Seq?.TurnToNextNeedMessage(false);
                 });
                 break;

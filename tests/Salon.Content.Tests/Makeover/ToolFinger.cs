@@ -38,4 +38,35 @@ internal static class ToolFinger
         m.Game.Finger.Hold(seconds);
         m.Game.Finger.Release();
     }
+
+    /// <summary>
+    /// Paints the current slot as a child does: the tool's tip brought to a corner of the slot's area, then the
+    /// finger sweeps row by row over it until the slot is finished (or the rows run out).
+    /// </summary>
+    public static void PaintCurrentSlot(MakeoverFixture m, float rowGap = 30, int passes = 3)
+    {
+        var finger = m.Game.Finger;
+        for (int pass = 0; pass < passes; pass++)
+        {
+            var slot = ControlAllDrag.CurDrawSlot;
+            if (slot is null || slot.Finish) return;
+            var area = slot.ScreenBounds();
+            float x0 = Math.Max(area.X + 10, 30), x1 = Math.Min(area.XMax - 10, 720);
+            float y0 = Math.Max(area.Y + 10, 30), y1 = Math.Min(area.YMax - 10, 1300);
+            var start = new Vector2(375, 600);
+            finger.Press(start);
+            var tip = ScreenOf(m, Pen(m).Node);
+            var at = start + (new Vector2(x0, y1) - tip);
+            finger.MoveTo(at);
+            bool right = true;
+            for (float y = y1; y >= y0 && !slot.Finish; y -= rowGap)
+            {
+                var delta = new Vector2((right ? x1 - x0 : x0 - x1), 0);
+                finger.MoveTo(finger.Position + delta, 0.25);
+                finger.MoveTo(finger.Position + new Vector2(0, -rowGap), 0.03);
+                right = !right;
+            }
+            finger.Release();
+        }
+    }
 }
