@@ -39,6 +39,6 @@ public class GrownQuadTests
     [Fact]
     public void Every_material_both_renderers_know_has_a_gpu_effect()
     {
-        Assert.Equal(Materials.All.OrderBy(n => n), GpuRenderer.BuiltInMaterials.Select(m => m.Name).OrderBy(n => n));
+        Assert.Equal(Materials.All.OrderBy(n => n), GpuMaterials.BuiltIn.Select(m => m.Name).OrderBy(n => n));
     }
 }

@@ -32,14 +32,8 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         Width = width;
         Height = height;
-        foreach (var (name, create) in BuiltInMaterials) MaterialEffects.Register(name, create());
+        foreach (var (name, create) in GpuMaterials.BuiltIn) MaterialEffects.Register(name, create());
     }
-
-    /// <summary>The effect of every material both renderers know (<see cref="Materials.All"/>).</summary>
-    internal static readonly IReadOnlyList<(string Name, Func<IGpuMaterial> Create)> BuiltInMaterials = new (string, Func<IGpuMaterial>)[]
-    {
-        (Materials.GuideShadow, () => new GpuGuideShadow()),
-    };
 
     /// <summary>The effects of named materials; a command whose material is not here draws plainly.</summary>
     public MaterialRegistry<IGpuMaterial> MaterialEffects { get; } = new();
