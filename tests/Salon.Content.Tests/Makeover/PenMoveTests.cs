@@ -120,13 +120,20 @@ public class PenMoveTests
     }
 
     [Fact]
-    public void Out_of_hand_the_tool_ignores_the_finger()
+    public void Out_of_hand_the_tool_ignores_the_finger_and_a_finger_held_as_it_arrives_takes_it_without_a_jump()
     {
         var s = new ToolScene();
         s.InHand(10, 10);
         s.Pen.Canmove = false;
-        s.Drag(new Vector2(300, 300), new Vector2(200, 200));
+        s.Drag(new Vector2(300, 300), new Vector2(200, 200), lift: false);
         Assert.Equal(new Vector2(10, 10), s.Tool);
+
+        s.Pen.Canmove = true;
+        s.Game.Frames(1);
+        Assert.Equal(new Vector2(10, 10), s.Tool);
+        s.Game.Host.Pointer.Feed(true, new Vector2(530, 520));
+        s.Game.Frames(1);
+        Assert.Equal(new Vector2(40, 30), s.Tool);
     }
 
     [Fact]
