@@ -86,6 +86,7 @@ public sealed class PedicureTemplate : ITemplateFamily
             cream.Enabled = false;
             var slot = kit.Image(cream.Node, "DrawSlot");
             // the cream is painted on over the hairs: the slot reveals the cream picture
+            slot.Sprite = null; // the layer starts clear and takes on the cream
             var paint = slot.Node.AddComponent<DrawSlot>();
             paint.NeedDrawImage = cream;
             paint.Pentexure = kit.Art(BrushArt.PedicurePaths.ElementAt(6)).Texture;
