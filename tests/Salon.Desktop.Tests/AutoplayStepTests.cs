@@ -66,8 +66,9 @@ public class AutoplayStepTests
     public void A_step_without_a_player_stops_the_run_naming_it()
     {
         var (game, play) = Visit(1);
-        var stop = Assert.Throws<AutoplayStop>(() => MakeoverPlayer.PlayStep(play, MessageStr.生成眉毛));
+        var unplayable = Enum.GetValues<MessageStr>().First(s => StepPlayers.For(s) is null);
+        var stop = Assert.Throws<AutoplayStop>(() => MakeoverPlayer.PlayStep(play, unplayable));
         Assert.Equal(ExitCode.NotPlayable, stop.ExitCode);
-        Assert.Contains("no player for step 生成眉毛", stop.Message);
+        Assert.Contains($"no player for step {unplayable}", stop.Message);
     }
 }

@@ -34,7 +34,7 @@ public sealed class ArtProvider : IResourceProvider
         asset = null;
         if (type != typeof(Sprite) && type != typeof(Texture2D)) return false;
         if (!_recipes.TryGetValue(path, out var recipe)) return false;
-        var sprite = recipe();
+        var sprite = SharedDrawings.Enabled ? SharedDrawings.Load(path, recipe) : recipe();
         asset = type == typeof(Texture2D) ? sprite.Texture : sprite;
         return true;
     }

@@ -5,7 +5,7 @@ namespace Salon.Desktop.Autoplay;
 /// <summary>
 /// Plays one customer's makeover from the menu to the end: the step at the head of the sequencer's list is
 /// looked up in <see cref="StepPlayers"/> and played until the list moves on; each stage's reward screen is
-/// answered; the visit ends when the menu is back.
+/// answered; the visit ends when the menu is back after the last stage.
 /// </summary>
 public static class MakeoverPlayer
 {
@@ -14,24 +14,22 @@ public static class MakeoverPlayer
         c.Where = $"customer {customer}";
         MenuPlayer.StartMakeover(c, customer);
         c.WaitUntil(() => MakeoverView.CurrentStep is not null, "the first step of the makeover", seconds: 10);
-        int stepsInStage = 0;
         while (true)
         {
             int stage = MakeoverView.Stage;
             c.Where = $"customer {customer} stage {stage}";
+            c.Steps.Observe(c);
             if (MakeoverView.CurrentStep is { } step)
             {
                 PlayStep(c, step);
-                stepsInStage++;
                 continue;
             }
             // The list ran out: the stage ends with its photo and the reward screen.
             c.WaitUntil(() => MakeoverView.RewardShowing(c), "the reward screen at the end of the stage");
-            c.Say($"customer {customer} stage {stage} done at {c.At()} ({stepsInStage} steps)");
+            c.Say($"customer {customer} stage {stage} done at {c.At()} ({c.Steps.DoneInStage} steps)");
             c.Shot($"customer{customer}-stage{stage}-reward");
-            bool last = RewardPlayer.Answer(c);
-            stepsInStage = 0;
-            if (last) return;
+            c.Steps.NewStage();
+            if (RewardPlayer.Answer(c)) return;
             c.WaitUntil(() => MakeoverView.CurrentStep is not null, "the first step of the next stage");
         }
     }
@@ -42,15 +40,15 @@ public static class MakeoverPlayer
         var player = StepPlayers.For(step) ?? throw AutoplayStop.NoPlayer(c.Where, step.ToString());
         int left = MakeoverView.StepsLeft;
         bool Done() => MakeoverView.StepsLeft < left || MakeoverView.CurrentStep != step;
+        c.Steps.Observe(c);
         c.BeginStep();
         while (!Done())
         {
             player(c, step);
+            if (c.Finger.Stopped) throw new AutoplayStop(ExitCode.Ok, "the window was closed");
             if (!Done() && c.SecondsWithoutProgress > PlayContext.StuckSeconds)
                 throw AutoplayStop.Stuck(c.Where, $"step {step}", PlayContext.StuckSeconds);
-            if (c.Finger.Stopped) throw new AutoplayStop(ExitCode.Ok, "the window was closed");
         }
-        c.Say($"{c.Where} step {step} done at {c.At()}");
-        c.Shot($"{c.Where.Replace(' ', '-')}-{(int)step:00}");
+        c.Steps.Observe(c);
     }
 }

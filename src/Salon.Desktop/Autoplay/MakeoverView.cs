@@ -1,3 +1,4 @@
+using static Salon.Desktop.Autoplay.LiveObjects;
 using FrameWork;
 using Salon.Game.Data;
 using Salon.Game.Makeover;
@@ -9,7 +10,7 @@ public static class MakeoverView
 {
     public const string RewardPanel = "RewardPanel";
 
-    public static WomenMakeUps? Sequencer => WomenMakeUps.Instance is { IsDestroyed: false } s ? s : null;
+    public static WomenMakeUps? Sequencer => Live<WomenMakeUps>();
 
     /// <summary>The step being played (the head of the sequencer's list), or null when there is none.</summary>
     public static MessageStr? CurrentStep => Sequencer?.CurrentStep;

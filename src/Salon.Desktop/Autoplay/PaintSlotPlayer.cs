@@ -8,22 +8,13 @@ using Salon.Game.Makeover;
 namespace Salon.Desktop.Autoplay;
 
 /// <summary>
-/// The generic paint step: take the tool, bring its working end onto the current paint slot and sweep it
-/// row by row over the part of the slot that still needs paint. The tool follows the finger by relative
-/// movement, so the finger grabs the screen on the stroke receiver (on the tool itself when it can) and
-/// every leg is aimed from where the tool really is, which keeps the sweep true when the tool is held at a
-/// screen edge or a step action holds it back.
+/// The generic paint step: take the tool on the stroke receiver, bring its working end onto the current
+/// paint slot and sweep it row by row over the part of the slot that still needs paint.
 /// </summary>
 public static class PaintSlotPlayer
 {
-    /// <summary>How fast the finger sweeps, in screen points a second.</summary>
-    private const float SweepSpeed = 1100f;
-
     /// <summary>Rows of the sweep lie this share of the brush apart, so neighbouring rows overlap.</summary>
     private const float RowOverlap = 0.5f;
-
-    /// <summary>The finger stays this far inside the screen's edges.</summary>
-    private const float Margin = 4f;
 
     public static void Sweep(PlayContext c, MessageStr step)
     {
@@ -39,7 +30,7 @@ public static class PaintSlotPlayer
             return;
         }
         int before = slot.CurChangePixcelCount;
-        Stroke(c, receiver, slot, path);
+        Stroke(c, slot, path);
         if (slot.CurChangePixcelCount > before) c.MadeProgress();
     }
 
@@ -50,7 +41,7 @@ public static class PaintSlotPlayer
         receiver = ControlAllDrag.Current!;
         return slot is { IsPrepared: true, Finish: false, IsDestroyed: false } && slot.Node.ActiveInHierarchy
             && receiver is { CanDoes: true, IsDestroyed: false } && receiver.Node.ActiveInHierarchy
-            && (!receiver.IsWomen || PenMove.Instance is { Canmove: true })
+            && (!receiver.IsWomen || ToolHand.InHand)
             && receiver.TryToolTipScreenPoint(out _);
     }
 
@@ -102,66 +93,15 @@ public static class PaintSlotPlayer
             : target.A > SlotLayer.NeededAlpha && current.A < target.A;
     }
 
-    private static void Stroke(PlayContext c, ControlAllDrag receiver, DrawSlot slot, List<Vector2> path)
+    private static void Stroke(PlayContext c, DrawSlot slot, List<Vector2> path)
     {
         var finger = c.Finger;
-        receiver.TryToolTipScreenPoint(out var start);
-        if (!Grab(c, receiver, start)) return;
+        if (!ToolHand.Take(c, onReceiver: true)) return;
         foreach (var target in path)
         {
             if (finger.Stopped || !Ready(c, out var now, out _) || now != slot) break;
-            if (!Reach(c, receiver, target)) break;
+            if (!ToolHand.Reach(c, target, onReceiver: true)) break;
         }
         if (finger.Held) finger.Release();
     }
-
-    /// <summary>
-    /// Moves the tool's working end to <paramref name="target"/>. When the finger would have to leave the
-    /// screen, it goes as far as it can, lifts, and takes the tool again from where there is room.
-    /// </summary>
-    private static bool Reach(PlayContext c, ControlAllDrag receiver, Vector2 target)
-    {
-        var finger = c.Finger;
-        for (int regrabs = 0; regrabs < 4; regrabs++)
-        {
-            receiver.TryToolTipScreenPoint(out var tip);
-            var move = target - tip;
-            var aim = finger.Position + move;
-            var reachable = Clamp(c, aim);
-            finger.MoveTo(reachable, Vector2.Distance(finger.Position, reachable) / SweepSpeed);
-            if (reachable == aim) return true;
-            finger.Release();
-            // take the tool again on the side the rest of the move leaves room on
-            var centre = new Vector2(c.Host.Screen.Width, c.Host.Screen.Height) / 2;
-            var rest = aim - reachable;
-            var prefer = centre - Vector2.Normalize(rest) * MathF.Min(centre.X, centre.Y) * 0.8f;
-            if (!Grab(c, receiver, prefer)) return false;
-        }
-        return false;
-    }
-
-    /// <summary>Presses on the stroke receiver at the free point nearest <paramref name="prefer"/> (the point itself if it is free).</summary>
-    private static bool Grab(PlayContext c, ControlAllDrag receiver, Vector2 prefer)
-    {
-        var events = EventSystem.Of(c.Host);
-        bool Free(Vector2 p) => OnScreen(c, p) && events.RaycastAll(p) is { Count: > 0 } hits && hits[0].Node == receiver.Node;
-        Vector2? best = Free(prefer) ? prefer : null;
-        float w = c.Host.Screen.Width, h = c.Host.Screen.Height;
-        if (best is null)
-            for (int gy = 1; gy < 24; gy++)
-                for (int gx = 1; gx < 14; gx++)
-                {
-                    var p = new Vector2(w * gx / 14f, h * gy / 24f);
-                    if (Free(p) && (best is null || Vector2.Distance(p, prefer) < Vector2.Distance(best.Value, prefer))) best = p;
-                }
-        if (best is not { } at) return false;
-        c.Finger.Press(at);
-        return true;
-    }
-
-    private static Vector2 Clamp(PlayContext c, Vector2 p) => new(
-        Math.Clamp(p.X, Margin, c.Host.Screen.Width - Margin), Math.Clamp(p.Y, Margin, c.Host.Screen.Height - Margin));
-
-    private static bool OnScreen(PlayContext c, Vector2 p) =>
-        p.X >= Margin && p.Y >= Margin && p.X <= c.Host.Screen.Width - Margin && p.Y <= c.Host.Screen.Height - Margin;
 }

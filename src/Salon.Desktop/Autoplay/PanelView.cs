@@ -1,3 +1,4 @@
+using static Salon.Desktop.Autoplay.LiveObjects;
 using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Engine.UI;
@@ -8,7 +9,7 @@ namespace Salon.Desktop.Autoplay;
 /// <summary>What the finger reads of the game panel: the next and photo buttons, the strip that is showing, its cells.</summary>
 public static class PanelView
 {
-    public static GamePanel? Panel => GamePanel.Instance is { IsDestroyed: false } p && p.Node.ActiveInHierarchy ? p : null;
+    public static GamePanel? Panel => Live<GamePanel>() is { } p && p.Node.ActiveInHierarchy ? p : null;
 
     public static Node? NextButton => Panel?.NextButton is { Node.ActiveInHierarchy: true } b ? b.Node : null;
 

@@ -43,6 +43,9 @@ public sealed class PlayContext
     public Random Random { get; }
     public double StartedAt { get; }
 
+    /// <summary>Logs the steps as they leave the sequencer's list.</summary>
+    public StepLog Steps { get; } = new();
+
     /// <summary>Game seconds since the run began.</summary>
     public double Now => Host.Time.Time - StartedAt;
 
@@ -84,6 +87,7 @@ public sealed class PlayContext
             if (Finger.Stopped) throw new AutoplayStop(ExitCode.Ok, "the window was closed");
             if (Host.Time.Time >= until) throw AutoplayStop.Stuck(Where, what, seconds);
             Finger.Frames(1);
+            Steps.Observe(this);
         }
     }
 

@@ -10,6 +10,14 @@ public static class StepPlayers
 {
     public static IReadOnlyDictionary<MessageStr, StepPlayer> Table { get; } = new Dictionary<MessageStr, StepPlayer>
     {
+        // the game plays these by itself
+        [MessageStr.生成眉毛] = SimplePlayers.Wait,
+        [MessageStr.生成痘痘] = SimplePlayers.Wait,
+        // skin care
+        [MessageStr.去掉眼镜] = SimplePlayers.TapGlasses,
+        [MessageStr.扎痘痘] = PimplePlayer.Play,
+        [MessageStr.涂抹面膜] = PaintSlotPlayer.Sweep,
+        [MessageStr.撕掉面膜] = SkinCarePlayer.Tear,
         // choices from the game panel's strips, confirmed with the next button
         [MessageStr.选择面妆] = ChoicePlayer.PickAndConfirm,
         [MessageStr.选择唇妆] = ChoicePlayer.PickAndConfirm,

@@ -51,6 +51,14 @@ public partial class CloseEye : EyeFace<CloseEye>
     {
         switch (m.m_messageStr)
         {
+            case MessageStr.刮掉右杂毛:
+                // the right stray hairs are shaved on this face
+                if (Right?.TryChild(0, 1, 0, 0)?.GetComponent<DrawSlot>() is { } strayHairs)
+                {
+                    strayHairs.Enabled = true;
+                    ControlAllDrag.CurDrawSlot = strayHairs;
+                }
+                break;
             case MessageStr.右眉毛涂色:
                 SetActive(Right?.TryChild(0, 2, 0, 0, 0), true);
                 break;

@@ -100,7 +100,7 @@ public abstract class EyeFace<T> : Singleton<T>, IMessage where T : Behaviour, n
                 break;
             case MessageStr.右眉毛涂色:
                 SetActive(Left?.TryChild(0, 0), false);
-                PaintSlots.Enable(Left?.TryChild(0, 2, 0, 0), false);
+                if (Left?.TryChild(0, 2, 0, 0)?.GetComponent<DrawSlot>() is { } slot) slot.Enabled = false;
                 break;
             case MessageStr.画右眼妆:
                 FinishEyeShadow(EyeShadowArea(Left), null);

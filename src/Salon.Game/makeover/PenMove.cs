@@ -48,6 +48,7 @@ public partial class PenMove : Singleton<PenMove>, IMessage
 
     private readonly List<IPenStepAction> _actions = new();
     private bool _pressForTool;
+    private bool _wasInHand;
 
     /// <summary>The step actions in hook order.</summary>
     public IReadOnlyList<IPenStepAction> StepActions => _actions;
@@ -271,12 +272,18 @@ public partial class PenMove : Singleton<PenMove>, IMessage
         var pointer = Host.Pointer;
         if (!Canmove)
         {
+            // taken out of the hand mid-press: the tool does not stay flattened
+            if (_pressForTool) RestoreNormalSprite();
             _pressForTool = false;
+            _wasInHand = false;
             foreach (var a in _actions) a.UpdateImmobile(this);
             return;
         }
-        if (pointer.Down)
+        bool arrived = !_wasInHand;
+        _wasInHand = true;
+        if (pointer.Down || (arrived && pointer.Held))
         {
+            // a finger already down when the tool arrives in hand takes it from where it is, without a jump
             _pressForTool = PenTouch.ForTool(Host);
             if (_pressForTool) Press();
         }
@@ -314,12 +321,17 @@ public partial class PenMove : Singleton<PenMove>, IMessage
     private void Release()
     {
         _pressForTool = false;
+        RestoreNormalSprite();
+        foreach (var a in _actions) a.OnReleased(this);
+    }
+
+    private void RestoreNormalSprite()
+    {
         if (NeedChangePenSprite && NormalPenSprite is not null && Pen is { } pen)
         {
             pen.Sprite = NormalPenSprite;
             pen.SetNativeSize();
         }
-        foreach (var a in _actions) a.OnReleased(this);
     }
 
     /// <summary>

@@ -6,8 +6,9 @@ namespace Salon.Game.Makeover;
 
 /// <summary>
 /// Whether the finger on the screen is steering the tool (dragging it, painting with it) or belongs to
-/// something else (the stroke receiver over the play area counts as the tool's): a card over the game (the celebration clip, the grown-up check) takes every touch, and a
-/// press that a control took (a button, a toggle, a strip being scrolled) is that control's.
+/// something else: a card over the game (the celebration clip, the grown-up check) takes every touch, and a
+/// press that a control took (a button, a toggle, a strip being scrolled) is that control's. The stroke
+/// receiver over the play area counts as the tool's.
 /// </summary>
 public static class PenTouch
 {

@@ -62,4 +62,18 @@ public class ClosedFaceStepTests
         m.Seconds(1.3f);
         Assert.True(next.ActiveSelf);
     }
+
+    [Fact]
+    public void The_right_stray_hairs_are_shaved_on_the_closed_face_and_hidden_on_the_others()
+    {
+        var m = new MakeoverFixture(0);
+        m.Sequencer.ShowHideEye(EyeStyle.CloseEye);
+        Send(m, MessageStr.刮掉右杂毛);
+        var slot = m.Women.Child(0, 2, 0, 1, 0, 0).GetComponent<DrawSlot>()!;
+        Assert.True(slot.Enabled);
+        Assert.Same(slot, ControlAllDrag.CurDrawSlot);
+        // the left stray hairs, shaved before, go on the open and half-open faces
+        Assert.False(m.Women.Child(2, 1, 0, 1).ActiveSelf);
+        Assert.False(m.Women.Child(1, 1, 0, 1).ActiveSelf);
+    }
 }

@@ -120,13 +120,20 @@ public class PenMoveTests
     }
 
     [Fact]
-    public void Out_of_hand_the_tool_ignores_the_finger()
+    public void Out_of_hand_the_tool_ignores_the_finger_and_a_finger_held_as_it_arrives_takes_it_without_a_jump()
     {
         var s = new ToolScene();
         s.InHand(10, 10);
         s.Pen.Canmove = false;
-        s.Drag(new Vector2(300, 300), new Vector2(200, 200));
+        s.Drag(new Vector2(300, 300), new Vector2(200, 200), lift: false);
         Assert.Equal(new Vector2(10, 10), s.Tool);
+
+        s.Pen.Canmove = true;
+        s.Game.Frames(1);
+        Assert.Equal(new Vector2(10, 10), s.Tool);
+        s.Game.Host.Pointer.Feed(true, new Vector2(530, 520));
+        s.Game.Frames(1);
+        Assert.Equal(new Vector2(40, 30), s.Tool);
     }
 
     [Fact]
@@ -201,6 +208,12 @@ public class PenMoveTests
         s.Game.Host.Pointer.Feed(false, new Vector2(405, 400));
         s.Game.Frames(1);
         Assert.Equal("眼影刷", s.Pen.Pen!.Sprite!.Name);
+
+        // taken out of the hand while pressed (a camera move, a finished step): it does not stay flattened
+        s.Drag(new Vector2(375, 400), new Vector2(30, 0), steps: 3, lift: false);
+        s.Pen.Canmove = false;
+        s.Game.Frames(1);
+        Assert.Equal("眼影刷", s.Pen.Pen!.Sprite!.Name);
     }
 
     [Fact]
@@ -229,5 +242,62 @@ public class PenMoveTests
         s.Game.Frames(3);
         Assert.Equal(60, s.Tool.X, 0.5f);
         Assert.False(s.Pen.IsPressing);
+    }
+
+    /// <summary>A step action that records what the tool hands it, and takes held frames when told to.</summary>
+    private sealed class RecordingAction : Behaviour, IPenStepAction
+    {
+        public int Order;
+        public bool Consume;
+        public readonly List<string> Seen = new();
+        public int HookOrder => Order;
+        public void OnStep(PenMove pen, FrameWork.s_message m) => Seen.Add("step " + m.m_messageStr);
+        public bool OfferHeldFrame(PenMove pen) { Seen.Add("held"); return Consume; }
+        public void OnReleased(PenMove pen) => Seen.Add("released");
+        public void OnPenChanged(PenMove pen) => Seen.Add("changed");
+        public void UpdateImmobile(PenMove pen) { }
+    }
+
+    [Fact]
+    public void Step_actions_get_steps_while_the_tool_is_active_and_a_consuming_one_keeps_the_tool_still()
+    {
+        var game = new SalonFixture();
+        game.Panel("IntroPanel").SetActive(false);
+        var template = game.Host.Resources.Load<Node>("UIPanel/Pen")!;
+        var node = game.Host.Instantiate(template, UiBridge.Instance!.WomenRoot);
+        var second = node.AddComponent<RecordingAction>();
+        second.Order = -1;
+        var first = node.AddComponent<RecordingAction>();
+        first.Order = -2;
+        game.Frames(1);
+        var pen = node.GetComponent<PenMove>()!;
+        Assert.Equal(new IPenStepAction[] { first, second }, pen.StepActions.Take(2));
+
+        FrameWork.cmessage_center.Instance!.Send(FrameWork.MessageStr.选择唇妆);
+        game.Frames(2);
+        node.SetActive(false);
+        FrameWork.cmessage_center.Instance!.Send(FrameWork.MessageStr.喷水);
+        game.Frames(2);
+        node.SetActive(true);
+        Assert.Equal(new[] { "step 选择唇妆" }, first.Seen);
+
+        first.Seen.Clear();
+        node.LocalPosition = Vector3.Zero;
+        pen.Canmove = true;
+        first.Consume = true;
+        var finger = game.Host.Pointer;
+        finger.Feed(true, new Vector2(300, 300));
+        game.Frames(1);
+        finger.Feed(true, new Vector2(400, 300));
+        game.Frames(1);
+        finger.Feed(false, new Vector2(400, 300));
+        game.Frames(1);
+        Assert.Equal(Vector3.Zero, node.LocalPosition);
+        Assert.Equal(new[] { "held", "held", "released" }, first.Seen);
+        Assert.Equal(new[] { "released" }, second.Seen.Where(s => s != "step 选择唇妆"));
+
+        pen.ChangePenByName("眉刷", Vector3.Zero, "", 0.75f, true);
+        game.Seconds(2.1f);
+        Assert.Contains("changed", first.Seen);
     }
 }
