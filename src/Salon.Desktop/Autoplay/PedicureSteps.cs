@@ -68,20 +68,11 @@ public static class PedicureSteps
     /// <summary>Takes the tool where it is and carries its tip onto <paramref name="target"/>.</summary>
     private static void Touch(PlayContext c, Node? target) => NextOr(c, () =>
     {
-        if (target is not { ActiveInHierarchy: true } || Tool is not { Canmove: true } tool || tool.CurPos is not { } tip) return false;
-        var screen = c.Host.Screen;
-        var from = Clamp(c, screen.WorldToScreen(tip.Position));
-        c.Finger.Press(from);
-        c.Wait(0.05);
-        for (int leg = 0; leg < 3; leg++)
-        {
-            var move = screen.WorldToScreen(target.Position) - screen.WorldToScreen(tip.Position);
-            var to = Clamp(c, c.Finger.Position + move);
-            c.Finger.MoveTo(to, Math.Max(0.1, Vector2.Distance(c.Finger.Position, to) / CarrySpeed));
-            c.Wait(0.05);
-            if (!tool.Canmove) break; // the touch fired: the tool was taken back
-        }
-        c.Finger.Release();
+        if (target is not { ActiveInHierarchy: true } || Tool is not { Canmove: true }) return false;
+        if (!ToolHand.Take(c, onReceiver: true)) return false;
+        ToolHand.Reach(c, c.Host.Screen.WorldToScreen(target.Position), onReceiver: true, speed: CarrySpeed);
+        c.Wait(0.1);
+        if (c.Finger.Held) c.Finger.Release();
         c.MadeProgress();
         c.Wait(0.3);
         return true;
@@ -126,7 +117,4 @@ public static class PedicureSteps
         }
         c.Wait(0.5);
     }
-
-    private static Vector2 Clamp(PlayContext c, Vector2 p) =>
-        new(Math.Clamp(p.X, 4, c.Host.Screen.Width - 4), Math.Clamp(p.Y, 4, c.Host.Screen.Height - 4));
 }

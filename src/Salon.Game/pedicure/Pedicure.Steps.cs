@@ -68,7 +68,11 @@ public partial class Pedicure
     /// <summary>The first frame's slots: the dead skin to scrape off and the foam to spray on.</summary>
     private void MakeSoleSlots()
     {
-        if (Bridge is not { } bridge || Callus is null || Foot is null) return;
+        if (Bridge is not { } bridge || Callus is null || Foot is null)
+        {
+            Host.Log.Info("Pedicure: no scene builder; the sole gets no paint slots");
+            return;
+        }
         bridge.CreatCallus(Callus, new Vector3(7, -6, 0), Folder, "死皮", 1f, Vector3.Zero, false, "", Brush(5), 20, 1f, 3, false, 0.95f);
         bridge.CreatFootModule(Foot, new Vector3(12, -10, 0), Folder, "泡沫", 1f, false, "", Brush(0), 35, 1f, 5, false, 0.85f);
     }

@@ -171,7 +171,7 @@ public partial class Pedicure : Singleton<Pedicure>, IMessage
 
     // ---- helpers the steps share
 
-    private static UiBridge? Bridge => UIBridgeManager.getBridge() as UiBridge;
+    private static UiBridge? Bridge => Live.Of<UiBridge>();
 
     private static NailClippersControl? Clippers => Live.Of<NailClippersControl>();
 

@@ -84,15 +84,14 @@ public sealed class PedicureTemplate : ITemplateFamily
             var holder = TemplateKit.Holder(area.Node, "脱毛");
             var cream = kit.Image(holder, "Cream", "Scene/Pedicure/ToeCream");
             cream.Enabled = false;
-            var slot = kit.Image(cream.Node, "DrawSlot");
-            // the cream is painted on over the hairs: the slot reveals the cream picture
-            slot.Sprite = null; // the layer starts clear and takes on the cream
-            var paint = slot.Node.AddComponent<DrawSlot>();
+            // the cream is painted on over the hairs: the slot makes its own clear layer when it starts
+            var slot = TemplateKit.Holder(cream.Node, "DrawSlot");
+            var paint = slot.AddComponent<DrawSlot>();
             paint.NeedDrawImage = cream;
             paint.Pentexure = kit.Art(BrushArt.PedicurePaths.ElementAt(6)).Texture;
             paint.drawStep = 20;
             paint.FinishPercent = 0.8f;
-            var guide = kit.Image(slot.Node, "Guide", "Scene/Pedicure/ToeCream");
+            var guide = kit.Image(slot, "Guide", "Scene/Pedicure/ToeCream");
             guide.Color = Color.White.WithAlpha(0.35f);
             guide.Node.SetActive(false);
             var peel = TemplateKit.Holder(area.Node, "Peel");
