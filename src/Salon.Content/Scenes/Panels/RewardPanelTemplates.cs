@@ -30,7 +30,8 @@ internal static class RewardPanelTemplates
         Image(frame.Node, "Photo", null, 0, 0, new Vector2(464, 825), Color.Clear);
         Label(middle.Node, "FinishPersont", "NEXT UNLOCK 0.00%", 34, 0, -250, 560, Palette.Ink);
         var icons = Group(middle.Node, "StepIcons", 0, -340, 640, 120);
-        for (int i = 0; i < 6; i++) Image(icons, "Step" + (i + 1), "UI/Icon/Step" + (i + 1), -250 + i * 100, 0, new Vector2(90, 90), new Color(0.6f, 0.6f, 0.6f, 1f));
+        // groups still to come are faded; the reward screen lights each finished one in white
+        for (int i = 0; i < 6; i++) Image(icons, "Step" + (i + 1), "UI/Icon/Step" + (i + 1), -250 + i * 100, 0, new Vector2(90, 90), new Color(0.7f, 0.7f, 0.75f, 0.45f));
         var buttons = Group(now, "Buttons", 0, -540, 750, 250);
         Pill(buttons, "ADGoNext", "UI/Button/Video", -170, 0, "x3");
         Pill(buttons, "GoNext", "UI/Button/PillGreen", 170, 0, "Next");
@@ -152,7 +153,8 @@ internal static class RewardPanelTemplates
     private static void Portrait(Node parent, float x, float y)
     {
         // portraits are shown at their native 240 px, so the holder halves them
-        var p = Image(parent, "Portrait", "UI/Portrait/Role1", x, y, new Vector2(240, 240));
+        // a greyed portrait that fills with colour from the bottom as the stages are done
+        var p = Image(parent, "Portrait", "UI/Portrait/Role1", x, y, new Vector2(240, 240), new Color(0.62f, 0.6f, 0.66f, 1f));
         p.Node.LocalScale = new Vector3(0.5f, 0.5f, 1);
         var bar = Image(p.Node, "Progress", "UI/Portrait/Role1", 0, 0, new Vector2(240, 240));
         bar.FillMethod = FillMethod.Vertical;
