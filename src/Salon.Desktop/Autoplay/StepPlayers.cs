@@ -17,6 +17,7 @@ public static class StepPlayers
         [MessageStr.去掉眼镜] = SimplePlayers.TapGlasses,
         [MessageStr.扎痘痘] = PimplePlayer.Play,
         [MessageStr.涂抹面膜] = PaintSlotPlayer.Sweep,
+        [MessageStr.撕掉面膜] = SkinCarePlayer.Tear,
         // choices from the game panel's strips, confirmed with the next button
         [MessageStr.选择面妆] = ChoicePlayer.PickAndConfirm,
         [MessageStr.选择唇妆] = ChoicePlayer.PickAndConfirm,
@@ -24,11 +25,6 @@ public static class StepPlayers
         [MessageStr.换服饰] = ChoicePlayer.PickAndConfirm,
         [MessageStr.换配饰] = ChoicePlayer.PickAndConfirm,
         [MessageStr.换耳饰] = ChoicePlayer.PickAndConfirm,
-        // skin care with the tool
-        [MessageStr.去掉眼镜] = SkinCarePlayer.Glasses,
-        [MessageStr.扎痘痘] = SkinCarePlayer.Pimples,
-        [MessageStr.涂抹面膜] = SkinCarePlayer.Paint,
-        [MessageStr.撕掉面膜] = SkinCarePlayer.Tear,
         // the album photo
         [MessageStr.拍照] = ChoicePlayer.TakePhoto,
     };

@@ -22,7 +22,7 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     private const int GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
     private readonly List<DrawCommand> _commands = new();
-    private readonly ShadowShader _shadow = new();
+    private Salon.Engine.Diagnostics.Log? _log;
     private RenderTexture2D _target;
     private bool _hasFrame;
 
@@ -32,7 +32,11 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         Width = width;
         Height = height;
+        foreach (var (name, create) in GpuMaterials.BuiltIn) MaterialEffects.Register(name, create());
     }
+
+    /// <summary>The effects of named materials; a command whose material is not here draws plainly.</summary>
+    public MaterialRegistry<IGpuMaterial> MaterialEffects { get; } = new();
 
     public int Width { get; private set; }
     public int Height { get; private set; }
@@ -48,6 +52,7 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
             Height = host.Screen.Height;
             _target = Raylib.LoadRenderTexture(Width, Height);
         }
+        _log = host.Log;
         RenderList.Compile(host.World, host.Screen, _commands, host.Log);
 
         Raylib.BeginTextureMode(_target);
@@ -64,19 +69,22 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
 
     private void Draw(DrawCommand cmd)
     {
-        var tex = cmd.Texture;
-        if (tex is { IsDisposed: true } || cmd.Indices.Length % 3 != 0) return;
+        if (cmd.Texture is { IsDisposed: true } || cmd.Indices.Length % 3 != 0) return;
         foreach (int i in cmd.Indices)
             if ((uint)i >= (uint)cmd.Vertices.Length) return;
 
+        var clip = cmd.ClipPixels;
+        if (clip is RectInt c) Raylib.BeginScissorMode(c.X, c.Y, c.Width, c.Height);
+        if (MaterialEffects.Find(cmd.Material, _log) is { } material) material.Draw(cmd, DrawPlain);
+        else DrawPlain(cmd);
+        if (clip is not null) Raylib.EndScissorMode();
+    }
+
+    private static void DrawPlain(DrawCommand cmd)
+    {
+        var tex = cmd.Texture;
         // rlgl keeps the last bound texture when asked for none, so a solid draw binds its 1x1 white texture.
         uint id = tex is null ? Rlgl.GetTextureIdDefault() : GpuTexture.Sync(tex).Handle.Id;
-        bool clipped = cmd.Clip is RectF;
-        if (cmd.Clip is RectF c)
-            Raylib.BeginScissorMode((int)MathF.Floor(c.X), (int)MathF.Floor(c.Y), (int)MathF.Ceiling(c.Width), (int)MathF.Ceiling(c.Height));
-        bool shadow = tex is not null && Materials.IsGuideShadow(cmd.Material);
-        if (shadow) _shadow.Begin(tex!);
-
         var v = cmd.Vertices;
         var idx = cmd.Indices;
         if (v.Length == 4 && idx is [0, 1, 2, 0, 2, 3])
@@ -84,9 +92,6 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         else
             for (int t = 0; t < idx.Length; t += 3)
                 Quad(id, v[idx[t]], v[idx[t + 1]], v[idx[t + 2]], v[idx[t + 2]]);
-
-        if (shadow) _shadow.End();
-        if (clipped) Raylib.EndScissorMode();
     }
 
     private static void Quad(uint texture, in DrawVertex a, in DrawVertex b, in DrawVertex c, in DrawVertex d)
@@ -141,7 +146,7 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
 
     public void Dispose()
     {
-        _shadow.Dispose();
+        foreach (var effect in MaterialEffects.Effects) effect.Dispose();
         Raylib.UnloadRenderTexture(_target);
     }
 }

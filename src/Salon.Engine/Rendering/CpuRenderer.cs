@@ -24,7 +24,17 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     public CpuRenderer(int width = 750, int height = 1334)
     {
         (_bitmap, _canvas) = CreateSurface(width, height);
+        foreach (var (name, create) in BuiltInMaterials) MaterialEffects.Register(name, create());
     }
+
+    /// <summary>The effect of every material both renderers know (<see cref="Materials.All"/>).</summary>
+    internal static readonly IReadOnlyList<(string Name, Func<ICpuMaterial> Create)> BuiltInMaterials = new (string, Func<ICpuMaterial>)[]
+    {
+        (Materials.GuideShadow, () => new CpuGuideShadow()),
+    };
+
+    /// <summary>The effects of named materials; a command whose material is not here draws plainly.</summary>
+    public MaterialRegistry<ICpuMaterial> MaterialEffects { get; } = new();
 
     public int Width => _bitmap.Width;
     public int Height => _bitmap.Height;
@@ -106,20 +116,20 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         _canvas.Save();
         try
         {
-            if (cmd.Clip is RectF clip) _canvas.ClipRect(new SKRect(clip.X, clip.Y, clip.XMax, clip.YMax));
-            bool shadow = Materials.IsGuideShadow(cmd.Material);
-            // The blur layer covers only the shape and its soft rim, not the whole frame.
-            if (shadow) _canvas.SaveLayer(ShadowBounds(cmd.Vertices), Materials.GuideShadowLayer);
-
-            if (AffineQuad.TryMap(cmd, tex, out var quad)) DrawQuad(quad, tex);
-            else DrawMesh(cmd, tex);
-
-            if (shadow) _canvas.Restore();
+            if (cmd.ClipPixels is RectInt clip) _canvas.ClipRect(new SKRect(clip.X, clip.Y, clip.XMax, clip.YMax));
+            if (MaterialEffects.Find(cmd.Material, Log) is { } material) material.Draw(_canvas, cmd, () => DrawPlain(cmd, tex));
+            else DrawPlain(cmd, tex);
         }
         finally
         {
             _canvas.Restore();
         }
+    }
+
+    private void DrawPlain(DrawCommand cmd, Texture2D? tex)
+    {
+        if (AffineQuad.TryMap(cmd, tex, out var quad)) DrawQuad(quad, tex);
+        else DrawMesh(cmd, tex);
     }
 
     private void DrawMesh(DrawCommand cmd, Texture2D? tex)
@@ -159,18 +169,6 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
-
-    private static SKRect ShadowBounds(DrawVertex[] v)
-    {
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (var p in v)
-        {
-            x0 = MathF.Min(x0, p.Position.X); y0 = MathF.Min(y0, p.Position.Y);
-            x1 = MathF.Max(x1, p.Position.X); y1 = MathF.Max(y1, p.Position.Y);
-        }
-        float rim = Materials.ShadowBlurSigma * 3 + 1;
-        return new SKRect(x0 - rim, y0 - rim, x1 + rim, y1 + rim);
-    }
 
     private static bool HasValidIndices(DrawCommand cmd)
     {
@@ -233,6 +231,7 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     public void Dispose()
     {
         _images.Dispose();
+        foreach (var effect in MaterialEffects.Effects) (effect as IDisposable)?.Dispose();
         _canvas.Dispose();
         _bitmap.Dispose();
     }

@@ -27,6 +27,21 @@ public sealed class DrawCommand
     /// <summary>Optional clip rectangle in screen pixels (top-left origin).</summary>
     public RectF? Clip { get; init; }
 
+    /// <summary>
+    /// The whole pixels the clip keeps: those whose centres lie inside it. Both renderers cut on these, so a
+    /// clip edge at a fraction of a pixel falls on the same row and column in each.
+    /// </summary>
+    public RectInt? ClipPixels
+    {
+        get
+        {
+            if (Clip is not RectF c) return null;
+            int x0 = (int)MathF.Ceiling(c.X - 0.5f), y0 = (int)MathF.Ceiling(c.Y - 0.5f);
+            int x1 = (int)MathF.Ceiling(c.XMax - 0.5f), y1 = (int)MathF.Ceiling(c.YMax - 0.5f);
+            return new RectInt(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+        }
+    }
+
     /// <summary>The node that produced the draw, for dumps and tests.</summary>
     public Core.Node? Source { get; init; }
 

@@ -76,4 +76,28 @@ public class PaintUnderToolTests
         renderer.Render(m.Game.Host);
         renderer.SavePng(Path.Combine(dir, $"blush-{framing}-{width}.png"));
     }
+
+    [Fact]
+    public void The_layers_a_visit_paints_and_copies_are_freed_when_it_ends()
+    {
+        var m = new MakeoverFixture(0);
+        var seq = m.Sequencer;
+        var face = seq.OpenEye!.Child(0);
+        var root = UiBridge.Instance!.CreatTemplateToNeedOBJ(face, new Vector3(0, 910, 0), "Women/Game1/", "腮红1", false, "", seq.PenSprite[1], 20, 1, 4, true, 0.8f)!;
+        m.Frames(2);
+        var slot = ControlAllDrag.CurDrawSlot!;
+        slot.DrawAtScreenPoint(TexelMapper.LocalToScreen(m.Game.Host.Screen, slot.Node, Vector2.Zero));
+        slot.Upload();
+        var copyRoot = m.Game.Host.Instantiate(root, face);
+        var interim = copyRoot.Child(0, 0).GetComponent<UiImage>()!.Sprite!.Texture;
+        m.Frames(2);
+        var copy = copyRoot.Child(0, 0).GetComponent<DrawSlot>()!;
+        Assert.True(copy.IsPrepared);
+        var made = new[] { slot.currTex!, copy.currTex!, interim };
+        Assert.Equal(3, made.Distinct().Count());
+
+        m.Game.GoHome();
+        m.Game.Seconds(2.5f);
+        Assert.All(made, t => Assert.True(t.IsDisposed));
+    }
 }

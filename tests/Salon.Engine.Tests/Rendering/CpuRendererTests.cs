@@ -172,6 +172,19 @@ public class CpuRendererTests
         AssertColor(Color.Black, r.GetPixel(15, 65));
     }
 
+    [Theory]
+    // clip x, y, width, height; the pixel columns and rows it keeps (those whose centres lie inside)
+    [InlineData(10f, 20f, 30f, 40f, 10, 20, 30, 40)]
+    [InlineData(9.6f, 19.4f, 30f, 40f, 10, 19, 30, 40)]
+    [InlineData(29.32f, 0.2f, 0.1f, 624.37f, 29, 0, 0, 625)] // a sliver keeps no column
+    [InlineData(-3.7f, 2.5f, 5f, 0.9f, -4, 2, 5, 1)]
+    public void A_clip_keeps_the_pixels_whose_centres_lie_inside_it(float x, float y, float w, float h, int px, int py, int pw, int ph)
+    {
+        var cmd = DrawCommand.Quad(null, new Vector2[4], new Vector2[4], Color.White, clip: new RectF(x, y, w, h));
+        Assert.Equal(new RectInt(px, py, pw, ph), cmd.ClipPixels);
+        Assert.Null(DrawCommand.Quad(null, new Vector2[4], new Vector2[4], Color.White).ClipPixels);
+    }
+
     [Fact]
     public void Guide_shadow_material_draws_a_soft_translucent_dark_shape()
     {
