@@ -179,6 +179,8 @@ public class RewardPanel : Singleton<RewardPanel>, IMessage
         GameDate.Instance.SaveInfor();
         if (LikesText is not null) LikesText.Text = likes.ToString(CultureInfo.InvariantCulture) + " Likes";
         ShowPhoto(FinishRoleImage);
+        // the look is finished: the portrait beside the prize shows in full colour
+        if (FinishPanel?.TryChild(2, 2, 0)?.GetComponent<UiImage>() is { } full) full.FillAmount = 1f;
         r.stageNum = 0;
         GameDate.Instance.SaveInfor();
     }

@@ -113,6 +113,7 @@ public class RewardScreenTests
         Assert.Equal(likes + " Likes", panel.LikesText!.Text);
         Assert.Equal(0, m0.Record.stageNum);
         Assert.NotNull(panel.FinishRoleImage!.Sprite);
+        Assert.Equal(1f, panel.FinishPanel.Child(2, 2, 0).GetComponent<UiImage>()!.FillAmount);
 
         m0.Game.Tap(panel.NoThanksButton!.Node);
         Assert.Equal(coins + 200, m0.Record.goldNum);
