@@ -223,27 +223,27 @@ public static partial class DrawSlotFinish
                 c.At(2, () =>
                 {
                     DropLayerPicture(slot);
-                    c.PedicureStep("the pedicure panel's next button");
+                    c.PedicurePanel?.NextButtonAddAndShow();
                 });
                 break;
             case SlotFinishAction.Callus:
-                c.PedicureStep("TurnToSiPiNext");
+                c.Foot?.TurnToSiPiNext();
                 break;
             case SlotFinishAction.ToeHair:
                 EnableImage(slot.Node.Parent);
                 slot.Node.SetActive(false);
-                c.PedicureStep("TuQuMaoGaoForeach");
+                c.Foot?.TuQuMaoGaoForeach();
                 break;
             case SlotFinishAction.NailFiling:
                 EnableImage(slot.Node.Parent);
                 slot.Node.SetActive(false);
                 if (slot.Node.Parent?.Parent?.Parent?.GetComponent<UiImage>() is { } gg) gg.Enabled = false;
-                c.PedicureStep("GrindFinger");
+                c.Foot?.GrindFinger();
                 break;
             case SlotFinishAction.NailPolish:
                 EnableImage(slot.Node.Parent);
                 slot.Node.SetActive(false);
-                c.PedicureStep("TurnToNextMeiJia");
+                c.Foot?.TurnToNextMeiJia();
                 break;
         }
     }
@@ -324,6 +324,8 @@ public static partial class DrawSlotFinish
         public PenMove? Pen { get; } = Find<PenMove>(slot);
         public NailClippersControl? Clippers { get; } = Find<NailClippersControl>(slot);
         public GamePanel? Panel { get; } = Find<GamePanel>(slot);
+        public Salon.Game.Pedicure.Pedicure? Foot { get; } = Find<Salon.Game.Pedicure.Pedicure>(slot);
+        public PedicureUIPanel? PedicurePanel { get; } = Find<PedicureUIPanel>(slot);
         public AudioManager? Audio => AudioManager.Instance;
 
         /// <summary>The sequencer's eye nodes that are asked for, open, half-open and closed in that order.</summary>
@@ -347,7 +349,6 @@ public static partial class DrawSlotFinish
             });
         }
 
-        public void PedicureStep(string step) => Pending($"the pedicure sequencer's {step}");
 
         /// <summary>An operation of a step that is not built yet: said once per completion, and skipped.</summary>
         public void Pending(string what) =>

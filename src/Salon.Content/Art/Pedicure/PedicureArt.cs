@@ -25,25 +25,34 @@ public sealed class PedicureArt : IArtFamily
         {
             var toe = t;
             var polish = (toe.Index == 5 ? "five" : toe.Word) + "_polish";
-            Add(Folder, polish, toe.Width, toe.Height, c => ToePainter.Nail(c, toe, toe.NailBottom, FootPalette.CleanNail, rough: false));
+            // the filed toe replaces the whole toe picture: the nail is smooth and shiny, still long until it is clipped
+            // (a paint target keeps a clear border: those pixels could never be counted)
+            Add(Folder, polish, toe.Width, toe.Height, c => Bordered(c, toe, () => ToePainter.Toe(c, toe, clean: true)));
             Add(SceneFolder, "Toe" + toe.Index, toe.Width, toe.Height, c => ToePainter.Toe(c, toe));
             if (toe.Index == 1)
             {
-                Add(Folder, "one_fish", toe.Width, toe.Height, c => ToePainter.Nail(c, toe, toe.NailBottom + 6, Hex(0xFFE3E6), rough: false));
+                Add(Folder, "one_fish", toe.Width, toe.Height, c => Bordered(c, toe, () => ToePainter.Toe(c, toe, toe.NailBottom + 6, clean: true)));
                 continue;
             }
             Add(Folder, toe.Word + "_finish", toe.Width, toe.FinishHeight, c =>
             {
                 c.ClipRect(new SKRect(0, 0, toe.Width, toe.FinishHeight));
-                ToePainter.Toe(c, toe, toe.ClipLine + 1);
+                ToePainter.Toe(c, toe, toe.ClipLine + 1, clean: true);
             });
             Add(Folder, toe.Word + "_temp", toe.Width, toe.TipHeight, c =>
             {
                 c.Translate(0, -toe.FinishHeight);
-                ToePainter.Nail(c, toe, toe.OvergrownTip, FootPalette.RoughNail, rough: true);
+                ToePainter.Nail(c, toe, toe.OvergrownTip, FootPalette.CleanNail, rough: false);
             });
         }
         Add(SceneFolder, "Sole", 320, 640, FootPainter.Sole);
+        static void Bordered(SKCanvas c, ToeShape toe, Action draw)
+        {
+            c.Save();
+            c.ClipRect(new SKRect(1, 1, toe.Width - 1, toe.Height - 1));
+            draw();
+            c.Restore();
+        }
         Add(SceneFolder, "Instep", 380, 480, FootPainter.Instep);
         Add(SceneFolder, "ToeHair", 80, 70, c => SmallPieces.ToeHair(c, 80, 70));
         Add(SceneFolder, "ToeCream", 80, 70, c => SmallPieces.Cream(c, 80, 70));

@@ -38,19 +38,19 @@ internal static class ToePainter
         return p;
     }
 
-    /// <summary>The whole toe with its nail grown out and a little dull.</summary>
-    public static void Toe(SKCanvas c, ToeShape t, float? nailBottom = null)
+    /// <summary>The whole toe with its nail grown out and a little dull, or (<paramref name="clean"/>) filed smooth and shiny.</summary>
+    public static void Toe(SKCanvas c, ToeShape t, float? nailBottom = null, bool clean = false)
     {
         // the toe base fades out so it melts into the instep it overlaps
         c.SaveLayer();
-        DrawToe(c, t, nailBottom);
+        DrawToe(c, t, nailBottom, clean);
         float fade = Math.Min(34f, t.Height * 0.3f);
         using (var mask = new SKPaint { BlendMode = SKBlendMode.DstIn, Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, fade), new[] { SKColors.Transparent, SKColors.White }, SKShaderTileMode.Clamp) })
             c.DrawRect(0, 0, t.Width, t.Height, mask);
         c.Restore();
     }
 
-    private static void DrawToe(SKCanvas c, ToeShape t, float? nailBottom)
+    private static void DrawToe(SKCanvas c, ToeShape t, float? nailBottom, bool clean)
     {
         using var flesh = FleshPath(t);
         float top = t.Y(t.Height / 2f), tip = t.Y(t.FleshTip);
@@ -67,7 +67,7 @@ internal static class ToePainter
             float y = Props(top, t.Y(t.NailTop), 0.6f);
             if (t.Index != 5) c.DrawArc(new SKRect(t.X(-t.FleshWidth * 0.28f), y - 5, t.X(t.FleshWidth * 0.28f), y + 5), 20, 140, false, crease);
         }
-        Nail(c, t, nailBottom ?? t.OvergrownTip, FootPalette.RoughNail, rough: true);
+        Nail(c, t, nailBottom ?? t.OvergrownTip, clean ? FootPalette.CleanNail : FootPalette.RoughNail, rough: !clean);
     }
 
     public static void Nail(SKCanvas c, ToeShape t, float bottom, SKColor colour, bool rough, float dx = 0, float dy = 0)

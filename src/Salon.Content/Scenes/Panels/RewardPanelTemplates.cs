@@ -53,15 +53,7 @@ internal static class RewardPanelTemplates
         now.SetActive(false);
 
         // the coins that fly to the counter, drawn over both pages
-        var fly = Group(panel, "MoneyFly", 0, 0, 10, 10);
-        for (int i = 0; i < 10; i++)
-        {
-            var coin = Image(fly, "Coin" + i, "UI/Icon/Coin", 0, 0, new Vector2(64, 64));
-            coin.RaycastTarget = false;
-            coin.Node.SetActive(false);
-        }
-        var money = fly.AddComponent<MoneyFly>();
-        money.moneyIcon = now.Child(0, 0);
+        CoinFlight(panel, now.Child(0, 0));
 
         var reward = panel.AddComponent<RewardPanel>();
         for (int n = 1; n <= 9; n++)
@@ -85,6 +77,8 @@ internal static class RewardPanelTemplates
         var coins = Group(buttons, "Coins", 0, 160, 200, 90);
         Image(coins, "GetRewardsGoldsImage", "UI/Icon/Coin", -40, 0, new Vector2(80, 80));
         Label(coins, "GetRewardsGoldsNumber", "+100", 40, 50, 0, 160, Palette.Gold);
+        CoinFlight(panel, finish.Child(0, 0));
+        panel.AddComponent<Salon.Game.Pedicure.PedicureRewardPanel>();
         return panel;
     }
 
@@ -126,6 +120,19 @@ internal static class RewardPanelTemplates
         var likes = Group(card, "Likes", 0, -300, 600, 80);
         for (int i = 0; i < 4; i++) Image(likes, "Star" + i, "UI/Icon/Star", -260 + i * 46, 0, new Vector2(40, 40));
         Label(likes, "LikesText", "0 Likes", 44, 60, 0, 360, Palette.Rose);
+    }
+
+    /// <summary>The coin flight (hidden coins) over the panel, landing on <paramref name="icon"/>.</summary>
+    private static void CoinFlight(Node panel, Node icon)
+    {
+        var fly = Group(panel, "MoneyFly", 0, 0, 10, 10);
+        for (int i = 0; i < 10; i++)
+        {
+            var coin = Image(fly, "Coin" + i, "UI/Icon/Coin", 0, 0, new Vector2(64, 64));
+            coin.RaycastTarget = false;
+            coin.Node.SetActive(false);
+        }
+        fly.AddComponent<MoneyFly>().moneyIcon = icon;
     }
 
     /// <summary>The collect row: 0 with a video, 1 without.</summary>

@@ -38,6 +38,7 @@ public sealed class NailClippersTemplate : ITemplateFamily
         dust.StartSize = new System.Numerics.Vector2(4, 9);
         dust.Node.SetActive(false);
         TemplateKit.AddCanvas(root, overrideSorting: true, order: TemplateKit.ToolOrder);
+        root.AddComponent<Salon.Game.Pedicure.NailClippersControl>().NeedChangeAngle = true;
         return root;
     }
 }

@@ -3,6 +3,8 @@ using Salon.Engine.Core;
 using Salon.Engine.Effects;
 using Salon.Engine.Graphics;
 using Salon.Engine.UI;
+using Salon.Content.Art.Brushes;
+using Salon.Game.Makeover;
 
 namespace Salon.Content.Scenes.Templates;
 
@@ -30,6 +32,8 @@ public sealed class PedicureTemplate : ITemplateFamily
         Instep(kit, root);
         var drag = TemplateKit.Holder(root, "DragArea", 0, -200);
         drag.GetComponent<UiRect>()!.Size = new Vector2(4000, 6000);
+        var pedicure = root.AddComponent<Salon.Game.Pedicure.Pedicure>();
+        foreach (var brush in BrushArt.PedicurePaths) pedicure.PenSprite.Add(kit.Art(brush).Texture);
         return root;
     }
 
@@ -80,8 +84,14 @@ public sealed class PedicureTemplate : ITemplateFamily
             var holder = TemplateKit.Holder(area.Node, "脱毛");
             var cream = kit.Image(holder, "Cream", "Scene/Pedicure/ToeCream");
             cream.Enabled = false;
-            var slot = kit.Image(cream.Node, "DrawSlot");
-            var guide = kit.Image(slot.Node, "Guide", "Scene/Pedicure/ToeCream");
+            // the cream is painted on over the hairs: the slot makes its own clear layer when it starts
+            var slot = TemplateKit.Holder(cream.Node, "DrawSlot");
+            var paint = slot.AddComponent<DrawSlot>();
+            paint.NeedDrawImage = cream;
+            paint.Pentexure = kit.Art(BrushArt.PedicurePaths.ElementAt(6)).Texture;
+            paint.drawStep = 20;
+            paint.FinishPercent = 0.8f;
+            var guide = kit.Image(slot, "Guide", "Scene/Pedicure/ToeCream");
             guide.Color = Color.White.WithAlpha(0.35f);
             guide.Node.SetActive(false);
             var peel = TemplateKit.Holder(area.Node, "Peel");
