@@ -191,6 +191,12 @@ public sealed class WindowRun
             }
             var logical = box.ToLogical(at, w, h);
             _host.Pointer.Feed(held, _host.Screen.TopLeftToScreen(logical));
+            _host.Pointer.FeedSecondary(Raylib.IsMouseButtonDown(MouseButton.Right) || Raylib.GetTouchPointCount() > 1);
+            if (_host.Pointer.CursorVisible == Raylib.IsCursorHidden())
+            {
+                if (_host.Pointer.CursorVisible) Raylib.ShowCursor();
+                else Raylib.HideCursor();
+            }
         }
     }
 }
