@@ -349,11 +349,6 @@ public static partial class DrawSlotFinish
             });
         }
 
-
-        /// <summary>An operation of a step that is not built yet: said once per completion, and skipped.</summary>
-        public void Pending(string what) =>
-            slot.Host.Log.Warning($"DrawSlot '{slot.Node.Name}': {what} is not built yet; skipped");
-
         private static T? Find<T>(DrawSlot slot) where T : Behaviour =>
             slot.Node.World?.FindFirst<T>(includeInactive: true);
     }
