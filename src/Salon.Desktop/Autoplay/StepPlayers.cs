@@ -22,7 +22,7 @@ public static class StepPlayers
         [MessageStr.刮掉左杂毛] = PaintSlotPlayer.Sweep,
         [MessageStr.刮掉右杂毛] = PaintSlotPlayer.Sweep,
         [MessageStr.左眉毛涂色] = PaintSlotPlayer.Sweep,
-        [MessageStr.右眉毛涂色] = PaintSlotPlayer.Sweep,
+        [MessageStr.右眉毛涂色] = PaintAndConfirmPlayer.Play,
         [MessageStr.选择眼妆] = ChoicePlayer.PickAndConfirm,
         [MessageStr.画左眼妆] = PaintSlotPlayer.Sweep,
         [MessageStr.画右眼妆] = PaintSlotPlayer.Sweep,
@@ -32,6 +32,7 @@ public static class StepPlayers
         [MessageStr.睁眼] = ChoicePlayer.Confirm,
         [MessageStr.显示双眼皮贴] = SimplePlayers.Wait,
         [MessageStr.展示双眼皮状态] = SimplePlayers.Wait,
+        [MessageStr.换睫毛] = EyeToolPlayers.Lashes,
         // choices from the game panel's strips, confirmed with the next button
         [MessageStr.选择面妆] = ChoicePlayer.PickAndConfirm,
         [MessageStr.选择唇妆] = ChoicePlayer.PickAndConfirm,
