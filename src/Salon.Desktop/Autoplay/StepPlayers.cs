@@ -18,6 +18,10 @@ public static class StepPlayers
         [MessageStr.扎痘痘] = PimplePlayer.Play,
         [MessageStr.涂抹面膜] = PaintSlotPlayer.Sweep,
         [MessageStr.撕掉面膜] = SkinCarePlayer.Tear,
+        [MessageStr.滴上粉底液] = FoundationPlayer.Drops,
+        [MessageStr.揉脸] = FoundationPlayer.Rub,
+        [MessageStr.定妆散粉动画] = SimplePlayers.Wait,
+        [MessageStr.定妆散粉刷全脸] = RubPlayer.Rub,
         // eye make-up
         [MessageStr.刮掉左杂毛] = PaintSlotPlayer.Sweep,
         [MessageStr.刮掉右杂毛] = PaintSlotPlayer.Sweep,

@@ -1,0 +1,38 @@
+using FrameWork;
+using Salon.Desktop.Cli;
+using Salon.Engine.Diagnostics;
+using Salon.Game.Data;
+using Salon.Game.Makeover;
+
+namespace Salon.Desktop.Tests;
+
+/// <summary>The feet spa played headless by the finger alone, from the menu to the reward and back.</summary>
+public sealed class PedicureAutoplayTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("salon-pedicure-").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void The_finger_plays_every_pedicure_step_in_table_order_and_collects_100_coins_and_the_photo()
+    {
+        var options = CommandLine.Parse(new[] { "--headless", "--autoplay", "pedicure", "--data-dir", Path.Combine(_dir, "data") }).Options!;
+        var log = new Log();
+        var run = new HeadlessRun(options, log, null);
+        int code = run.Run(new StringWriter());
+
+        Assert.True(code == ExitCode.Ok, string.Join("\n", log.Lines.TakeLast(20)));
+        Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
+        Assert.True(ConfigSteps.TryBuildPedicureSteps(GameDate.Instance.tinyWequenceExcelArray, out var expected, out _));
+        var played = log.Lines.Where(l => l.StartsWith("autoplay: pedicure step ", StringComparison.Ordinal))
+            .Select(l => l.Split(' ')[3]).ToList();
+        Assert.Equal(expected.Select(s => s.ToString()), played);
+        var record = GameDate.Instance.date;
+        Assert.Equal(100, record.goldNum);
+        Assert.Single(record.RemberPersonImage);
+        Assert.InRange(Assert.Single(record.RemeberLikes), 7000, 8999);
+        Assert.True(run.Host!.World.FindNode("IntroPanel") is { ActiveInHierarchy: true }, "the menu is back");
+        // the stroke receiver outlives the visit and paints with the makeover tool again
+        Assert.True(ControlAllDrag.Current?.IsWomen);
+    }
+}
