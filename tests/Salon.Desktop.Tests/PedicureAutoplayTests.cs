@@ -1,4 +1,5 @@
 using FrameWork;
+using Salon.Desktop.Autoplay;
 using Salon.Desktop.Cli;
 using Salon.Engine.Diagnostics;
 using Salon.Game.Data;
@@ -14,9 +15,10 @@ public sealed class PedicureAutoplayTests : IDisposable
     public void Dispose() => Directory.Delete(_dir, recursive: true);
 
     [Fact]
-    public void The_finger_plays_every_pedicure_step_in_table_order_and_collects_100_coins_and_the_photo()
+    public void The_finger_plays_the_pedicure_twice_in_a_row_every_step_in_table_order_each_paying_100_coins_and_keeping_its_photo()
     {
         var options = CommandLine.Parse(new[] { "--headless", "--autoplay", "pedicure", "--data-dir", Path.Combine(_dir, "data") }).Options!;
+        options = options with { Autoplay = new AutoplayTarget("pedicure twice", new[] { AutoplayVisit.Pedicure, AutoplayVisit.Pedicure }) };
         var log = new Log();
         var run = new HeadlessRun(options, log, null);
         int code = run.Run(new StringWriter());
@@ -26,11 +28,12 @@ public sealed class PedicureAutoplayTests : IDisposable
         Assert.True(ConfigSteps.TryBuildPedicureSteps(GameDate.Instance.tinyWequenceExcelArray, out var expected, out _));
         var played = log.Lines.Where(l => l.StartsWith("autoplay: pedicure step ", StringComparison.Ordinal))
             .Select(l => l.Split(' ')[3]).ToList();
-        Assert.Equal(expected.Select(s => s.ToString()), played);
+        Assert.Equal(expected.Concat(expected).Select(s => s.ToString()), played);
         var record = GameDate.Instance.date;
-        Assert.Equal(100, record.goldNum);
-        Assert.Single(record.RemberPersonImage);
-        Assert.InRange(Assert.Single(record.RemeberLikes), 7000, 8999);
+        Assert.Equal(200, record.goldNum);
+        Assert.Equal(2, record.RemberPersonImage.Count);
+        Assert.Equal(2, record.RemeberLikes.Count);
+        Assert.All(record.RemeberLikes, l => Assert.InRange(l, 7000, 8999));
         Assert.True(run.Host!.World.FindNode("IntroPanel") is { ActiveInHierarchy: true }, "the menu is back");
         // the stroke receiver outlives the visit and paints with the makeover tool again
         Assert.True(ControlAllDrag.Current?.IsWomen);

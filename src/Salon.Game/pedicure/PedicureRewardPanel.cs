@@ -103,11 +103,7 @@ public class PedicureRewardPanel : Singleton<PedicureRewardPanel>, IMessage
     public void Collect() => Pay(Coins, NoThanksButton);
 
     /// <summary>After a watched video only: 300 coins, then the menu.</summary>
-    public void CollectWithVideo() => SDKManager.showVideo(() =>
-    {
-        AudioManager.Instance?.PlayBgMusic();
-        Pay(VideoCoins, GetRewardsButton);
-    });
+    public void CollectWithVideo() => SDKManager.showVideo(() => Pay(VideoCoins, GetRewardsButton)); // the video restarts the tune
 
     private void Pay(int coins, UiButton? again)
     {
