@@ -12,7 +12,7 @@ namespace Salon.Content.Tests.Makeover;
 /// </summary>
 public sealed class MakeoverFixture
 {
-    public MakeoverFixture(int chooseRoleId, int width = 750, int height = 1334)
+    public MakeoverFixture(int chooseRoleId, int width = 750, int height = 1334, int stageNum = 0)
     {
         Game = new SalonFixture(r =>
         {
@@ -21,6 +21,7 @@ public sealed class MakeoverFixture
         }, width, height);
         cmessage_center.Instance!.Add_handle(Steps);
         Game.Tap("IntroPanel", 1, 0);
+        Game.Record.stageNum = stageNum; // Play starts a visit at its first stage; a later one is set before the scene is up
         Game.Host.RunUntil(() => Game.Find("GamingPanel") is { ActiveInHierarchy: true } && Game.Find("PenAnimation") is not null,
             "the play scene and the game panel are up", maxFrames: 400);
     }
