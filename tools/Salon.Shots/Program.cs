@@ -4,10 +4,11 @@ using Salon.Shots;
 //   dotnet run --project tools/Salon.Shots -- templates DIR [seconds]   templates with every piece shown, and the nine customers
 //   dotnet run --project tools/Salon.Shots -- faces DIR                 flaws and props laid on the faces
 //   dotnet run --project tools/Salon.Shots -- panel DIR                 the game panel with each kind of strip up
+//   dotnet run --project tools/Salon.Shots -- dress DIR [cell]          the nine customers dressed from the strips
 // Every sprite, the contact sheets and the customer previews come from the program's --export-art DIR.
-if (args.Length < 2 || args[0] is not ("templates" or "faces" or "panel"))
+if (args.Length < 2 || args[0] is not ("templates" or "faces" or "panel" or "dress"))
 {
-    Console.Error.WriteLine("usage: Salon.Shots templates DIR [seconds] | faces DIR | panel DIR");
+    Console.Error.WriteLine("usage: Salon.Shots templates DIR [seconds] | faces DIR | panel DIR | dress DIR [cell]");
     return 2;
 }
 var dir = Path.GetFullPath(args[1]);
@@ -19,6 +20,10 @@ if (args[0] == "faces")
 else if (args[0] == "panel")
 {
     PanelShots.WriteAll(dir);
+}
+else if (args[0] == "dress")
+{
+    DressShots.WriteAll(dir, args.Length > 2 && int.TryParse(args[2], out var cell) ? cell : 0);
 }
 else
 {

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using FrameWork;
 using Salon.Engine.Animation;
-using Salon.Engine.Capture;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
 using Salon.Engine.Routines;
@@ -150,13 +149,7 @@ public partial class Pedicure : Singleton<Pedicure>, IMessage
     private IEnumerator ClosingCapture()
     {
         yield return WaitEndOfFrame.Instance;
-        var shot = ScreenCapture.CaptureNow(Host);
-        if (shot is null) Host.Log.Warning("Pedicure: the closing photo could not be captured");
-        else
-        {
-            try { PickUpCurRole = Sys.Instance.Texture2DToBase64(shot); }
-            finally { shot.Dispose(); }
-        }
+        PickUpCurRole = PhotoShot.CaptureText(Host, "Pedicure") ?? PickUpCurRole;
         NewUIPanleManager.ShowPanel(PanelName.PedicureRewardPanel);
     }
 

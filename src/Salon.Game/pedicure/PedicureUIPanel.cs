@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using FrameWork;
-using Salon.Engine.Capture;
 using Salon.Engine.Core;
 using Salon.Engine.Routines;
 using Salon.Engine.Tweens;
@@ -157,17 +156,7 @@ public class PedicureUIPanel : PlayPanel<PedicureUIPanel>
 
     private IEnumerator TakePhoto()
     {
-        AudioManager.Instance?.PlayMusic(SoundName.快门声);
-        yield return new WaitSeconds(0.25f);
-        var flash = Node.TryChild(2);
-        flash?.SetActive(true);
-        yield return new WaitSeconds(0.05f);
-        flash?.SetActive(false);
-        yield return new WaitSeconds(0.25f);
-        flash?.SetActive(true);
-        yield return new WaitSeconds(0.03f);
-        flash?.SetActive(false);
-        yield return new WaitSeconds(0.02f);
+        yield return PhotoShot.Shutter(Node.TryChild(2));
         yield return WaitEndOfFrame.Instance;
         KeepPhoto();
         // the hint lives in the hidden button bar: bring back only it
@@ -185,18 +174,9 @@ public class PedicureUIPanel : PlayPanel<PedicureUIPanel>
 
     private void KeepPhoto()
     {
-        var shot = ScreenCapture.CaptureNow(Host);
-        if (shot is null)
-        {
-            Host.Log.Warning("PedicureUIPanel: the photo could not be taken");
-            return;
-        }
-        try
-        {
-            PickUpCurRole = Sys.Instance.Texture2DToBase64(shot);
-            GameDate.Instance.date.RemberPersonImage.Add(PickUpCurRole);
-            GameDate.Instance.SaveInfor();
-        }
-        finally { shot.Dispose(); }
+        if (PhotoShot.CaptureText(Host, "PedicureUIPanel") is not { } text) return;
+        PickUpCurRole = text;
+        GameDate.Instance.date.RemberPersonImage.Add(text);
+        GameDate.Instance.SaveInfor();
     }
 }

@@ -1,0 +1,41 @@
+using System.Collections;
+using Salon.Engine;
+using Salon.Engine.Capture;
+using Salon.Engine.Core;
+using Salon.Engine.Routines;
+using FrameWork;
+using Salon.Game.Sound;
+
+namespace Salon.Game.UI;
+
+/// <summary>Taking a photo of the screen: the shutter with its two flashes, and the capture as photo text.</summary>
+public static class PhotoShot
+{
+    /// <summary>The shutter sound, then two quick flashes of <paramref name="flash"/> (a routine body, 0.6 s).</summary>
+    public static IEnumerator Shutter(Node? flash)
+    {
+        AudioManager.Instance?.PlayMusic(SoundName.快门声);
+        yield return new WaitSeconds(0.25f);
+        flash?.SetActive(true);
+        yield return new WaitSeconds(0.05f);
+        flash?.SetActive(false);
+        yield return new WaitSeconds(0.25f);
+        flash?.SetActive(true);
+        yield return new WaitSeconds(0.03f);
+        flash?.SetActive(false);
+        yield return new WaitSeconds(0.02f);
+    }
+
+    /// <summary>The whole screen now as photo text (JPEG, then Base64), or null, logged for <paramref name="who"/>.</summary>
+    public static string? CaptureText(GameHost host, string who)
+    {
+        var shot = ScreenCapture.CaptureNow(host);
+        if (shot is null)
+        {
+            host.Log.Warning($"{who}: the photo could not be taken");
+            return null;
+        }
+        try { return Sys.Instance.Texture2DToBase64(shot); }
+        finally { shot.Dispose(); }
+    }
+}
