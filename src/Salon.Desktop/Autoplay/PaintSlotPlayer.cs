@@ -84,12 +84,15 @@ public static class PaintSlotPlayer
         return x1 >= 0;
     }
 
-    /// <summary>An erasing layer's pixel goes down to the target's alpha, a revealing one grows up to it.</summary>
+    /// <summary>
+    /// An erasing layer's pixel goes down to the target's alpha (faint ones too: the buck teeth and the nose hair
+    /// finish only with their faint halo erased), a revealing one grows up to it.
+    /// </summary>
     private static bool Needed(SlotLayer layer, in Color current, int i)
     {
         ref readonly var target = ref layer.Target[i];
         return layer.Erasing
-            ? current.A > SlotLayer.NeededAlpha && current.A > target.A
+            ? current.A > target.A
             : target.A > SlotLayer.NeededAlpha && current.A < target.A;
     }
 

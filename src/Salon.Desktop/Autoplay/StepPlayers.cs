@@ -37,6 +37,16 @@ public static class StepPlayers
         [MessageStr.显示双眼皮贴] = SimplePlayers.Wait,
         [MessageStr.展示双眼皮状态] = SimplePlayers.Wait,
         [MessageStr.换睫毛] = EyeToolPlayers.Lashes,
+        // lower face
+        [MessageStr.画面妆] = PaintAndConfirmPlayer.Play,
+        [MessageStr.半张嘴巴] = SimplePlayers.Wait,
+        [MessageStr.画唇妆] = PaintAndConfirmPlayer.Play,
+        [MessageStr.嘴巴合上] = SimplePlayers.Wait,
+        [MessageStr.展示张嘴兔牙] = ChoicePlayer.Confirm,
+        [MessageStr.修补兔牙] = PaintSlotPlayer.Sweep,
+        [MessageStr.结束修牙] = ChoicePlayer.Confirm,
+        [MessageStr.抹匀死皮膏] = MouthPlayers.DeadSkin,
+        [MessageStr.擦死皮] = MouthPlayers.DeadSkin,
         // choices from the game panel's strips, confirmed with the next button
         [MessageStr.选择面妆] = ChoicePlayer.PickAndConfirm,
         [MessageStr.选择唇妆] = ChoicePlayer.PickAndConfirm,
