@@ -29,10 +29,20 @@ public class SkinCarePlayersTests
             Assert.Contains(log, l => l.StartsWith($"autoplay: customer {customer} stage {stage} step {step} done"));
     }
 
-    [Fact]
-    public void Foundation_and_setting_powder_are_dropped_rubbed_and_brushed_to_the_end()
+    public static TheoryData<int, int, MessageStr[]> Stages => new()
     {
-        var log = PlayAsFarAsPossible(1);
-        AssertDone(log, 1, 2, MessageStr.滴上粉底液, MessageStr.揉脸, MessageStr.定妆散粉动画, MessageStr.定妆散粉刷全脸);
+        { 1, 2, [MessageStr.滴上粉底液, MessageStr.揉脸, MessageStr.定妆散粉动画, MessageStr.定妆散粉刷全脸] },
+        { 2, 1, [MessageStr.喷水, MessageStr.滴导出液, MessageStr.贴上黑头贴, MessageStr.撕掉黑头贴, MessageStr.喷收缩液体, MessageStr.黑头渐渐消失] },
+        { 4, 1, [MessageStr.唇部喷水, MessageStr.棉签擦脏, MessageStr.涂去死皮膏] },
+        { 5, 1, [MessageStr.去掉眼镜, MessageStr.去眼屎, MessageStr.去鼻毛] },
+        { 5, 2, [MessageStr.面部阴影刷全脸, MessageStr.涂鼻子阴影] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void The_skin_care_steps_of_a_stage_are_played_to_their_end_through_the_pointer(int customer, int stage, MessageStr[] steps)
+    {
+        var log = PlayAsFarAsPossible(customer);
+        AssertDone(log, customer, stage, steps);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using FrameWork;
 using Salon.Engine.Core;
 using Salon.Engine.UI;
+using Salon.Engine.Tweens;
 using Salon.Game.Makeover;
 
 namespace Salon.Content.Tests.Makeover;
@@ -17,6 +18,8 @@ public class StickerStepTests
         m.Sequencer.CanShakeEye(false);
         m.Sequencer.ShowHideEye(EyeStyle.HalfOpenEye);
         var pen = ToolFinger.Pen(m);
+        // the stage's own first step (customer 2's nose spray) would take the tool meanwhile
+        pen.Node.KillTweens();
         pen.Pen!.Node.SetActive(true);
         pen.ShowPenAtNeedPosition(PenMove.EyelidTool, 0.5f, pen.ParkingPosition(), Vector3.Zero, Vector3.Zero, "", true, true);
         cmessage_center.Instance!.Send(MessageStr.半眯眼贴上);

@@ -52,6 +52,8 @@ public sealed class PenTemplate : ITemplateFamily
         root.AddComponent<EyeGunkStep>();
         root.AddComponent<EyelidStickerStep>();
         root.AddComponent<SmallToolSteps>();
+        root.AddComponent<NoseCareSteps>();
+        root.AddComponent<LipCareSteps>();
         return root;
     }
 
