@@ -34,6 +34,8 @@ public class DressUpTests
         Assert.Equal(new Vector3(-10, -255, 0), dress.Child(1, 0).LocalPosition);
         seq.ChangeNecklace(Load("Women/Necklace/36$-1"));
         Assert.Equal(new Vector3(2.5f, 2, 2), dress.Child(1, 0).LocalScale);
+        seq.ChangeNecklace(Load("Women/Cloth/402$1280"));
+        Assert.Equal(Vector3.Zero, dress.Child(1, 0).LocalScale);
 
         seq.ChangeCloth(Load("Women/Cloth/402$1280"));
         Assert.Equal(new Vector3(-10, -990, 0), dress.Child(0).LocalPosition);
