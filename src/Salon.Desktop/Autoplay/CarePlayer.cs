@@ -76,6 +76,18 @@ public static class CarePlayer
         c.Wait(0.2);
     }
 
+    /// <summary>The face-slimming strap carried onto the face (it goes on by itself once near enough).</summary>
+    public static void Strap(PlayContext c, MessageStr step)
+    {
+        if (TapNext(c)) return;
+        if (OpenFace is { Tieshouliantie: true, ShineWith: { } face } && ToolHand.InHand)
+        {
+            BringTo(c, face.Node);
+            return;
+        }
+        c.Wait(0.2);
+    }
+
     /// <summary>A step that ends with the next button: <paramref name="play"/> until the button shows, then the button.</summary>
     public static StepPlayer ThenNext(StepPlayer play) => (c, step) =>
     {

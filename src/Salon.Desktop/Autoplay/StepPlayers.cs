@@ -26,6 +26,11 @@ public static class StepPlayers
         [MessageStr.去鼻毛] = CarePlayer.ThenNext(PaintSlotPlayer.Sweep),
         [MessageStr.涂鼻子阴影] = RubPlayer.Rub,
         [MessageStr.面部阴影刷全脸] = RubPlayer.Rub,
+        [MessageStr.点遮瑕膏] = CarePlayer.ThenNext(PaintSlotPlayer.Sweep),
+        [MessageStr.抹匀遮瑕] = RubPlayer.Rub,
+        [MessageStr.贴瘦脸带] = CarePlayer.Strap,
+        [MessageStr.涂刮胡膏] = CarePlayer.ThenNext(PaintSlotPlayer.Sweep),
+        [MessageStr.刮胡子] = CarePlayer.ThenNext(PaintSlotPlayer.Sweep),
         // the nose and lip care
         [MessageStr.喷水] = CarePlayer.NoseCare,
         [MessageStr.滴导出液] = CarePlayer.NoseCare,
