@@ -12,7 +12,8 @@ public class AutoplayFaceStepTests
     {
         { 2, new[] { MessageStr.刮掉左杂毛, MessageStr.刮掉右杂毛, MessageStr.左眉毛涂色, MessageStr.右眉毛涂色 } },
         { 2, new[] { MessageStr.选择眼妆, MessageStr.画左眼妆, MessageStr.画右眼妆, MessageStr.半眯眼, MessageStr.画左眼线, MessageStr.画右眼线, MessageStr.睁眼 } },
-        { 3, new[] { MessageStr.换睫毛 } },
+        { 3, new[] { MessageStr.换睫毛, MessageStr.换美瞳 } },
+        { 6, new[] { MessageStr.显示双眼皮贴, MessageStr.半眯眼贴上, MessageStr.展示双眼皮状态 } },
         { 2, new[] { MessageStr.选择面妆, MessageStr.画面妆, MessageStr.选择唇妆, MessageStr.半张嘴巴, MessageStr.画唇妆, MessageStr.嘴巴合上 } },
         { 3, new[] { MessageStr.展示张嘴兔牙, MessageStr.修补兔牙, MessageStr.结束修牙 } },
         { 4, new[] { MessageStr.抹匀死皮膏, MessageStr.擦死皮 } },

@@ -26,7 +26,8 @@ public sealed class AutoplayTests : IDisposable
         Assert.Contains(log.Lines, l => l.StartsWith("autoplay: customer 1 game panel up at ", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
         Assert.True(code is ExitCode.Ok or ExitCode.NotPlayable, string.Join("\n", log.Lines));
-        Assert.Equal(0, GameDate.Instance?.date.chooseRoleId ?? -1);
+        // a run that finishes the customer leaves the next one chosen
+        Assert.Equal(code == ExitCode.Ok ? 1 : 0, GameDate.Instance?.date.chooseRoleId ?? -1);
         var gaming = run.Host!.World.FindNode("GamingPanel");
         Assert.True(code == ExitCode.Ok || gaming is { ActiveInHierarchy: true }, "the run stopped on the game panel");
     }

@@ -7,7 +7,8 @@ namespace Salon.Desktop.Autoplay;
 
 /// <summary>
 /// Eye steps where the tool itself (not its working end) must come onto a target: the double-eyelid
-/// stickers, held on each half-open eye until its bar fills, and the new lashes, carried onto each closed eye.
+/// stickers, held on each half-open eye until its bar fills, the new lashes, carried onto each closed eye, and the
+/// lenses, carried onto each open eye.
 /// </summary>
 public static class EyeToolPlayers
 {
@@ -24,6 +25,18 @@ public static class EyeToolPlayers
         }
         var action = ToolHand.Tool?.StepActions.OfType<EyelidStickerStep>().FirstOrDefault();
         int side = action is { ChangeEyelid: true } ? Array.IndexOf(action.PutEyelid, false) : -1;
+        if (action is { ChangeEyelid: true } && side < 0)
+        {
+            // both stickers are on: one more held frame ends the placing
+            if (ToolHand.Take(c, onReceiver: false))
+            {
+                c.Finger.Frames(3);
+                c.Finger.Release();
+                c.MadeProgress();
+            }
+            c.Wait(0.2);
+            return;
+        }
         var target = side < 0 ? null : Live.Of<HalfOpenEye>()?.Eye?.TryChild(side, 1);
         if (!ToolHand.InHand || action is null || target is null || !BringToolOnto(c, target))
         {
@@ -55,6 +68,34 @@ public static class EyeToolPlayers
         }
         c.Finger.Frames(2);
         if (closed!.ChangeEyelashBool[side] || !closed.ChangeEyeLash) c.MadeProgress();
+        if (c.Finger.Held) c.Finger.Release();
+        c.Wait(0.3);
+    }
+
+    /// <summary>The lenses: a lens picked from the strip flies into the hand; each is brought onto an eye that has none.</summary>
+    public static void Lenses(PlayContext c, MessageStr step)
+    {
+        if (PanelView.NextButton is { } next)
+        {
+            c.Tap(next);
+            c.Wait(0.2);
+            return;
+        }
+        if (!c.Picked)
+        {
+            ChoicePlayer.PickAndConfirm(c, step);
+            return;
+        }
+        var open = Live.Of<OpenEye>();
+        int side = open is { ChangeEyeBall: true } ? Array.IndexOf(open.ChangeEyeBallcount, false) : -1;
+        var target = side switch { 0 => open!.LeftEyeBall?.Node, 1 => open!.RightEyeBall?.Node, _ => null };
+        if (!ToolHand.InHand || target is null || !BringToolOnto(c, target))
+        {
+            c.Wait(0.2);
+            return;
+        }
+        c.Finger.Frames(2);
+        if (open!.ChangeEyeBallcount[side]) c.MadeProgress();
         if (c.Finger.Held) c.Finger.Release();
         c.Wait(0.3);
     }

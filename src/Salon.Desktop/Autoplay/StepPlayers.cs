@@ -55,8 +55,10 @@ public static class StepPlayers
         [MessageStr.画右眼线] = PaintSlotPlayer.Sweep,
         [MessageStr.睁眼] = ChoicePlayer.Confirm,
         [MessageStr.显示双眼皮贴] = SimplePlayers.Wait,
+        [MessageStr.半眯眼贴上] = EyeToolPlayers.Stickers,
         [MessageStr.展示双眼皮状态] = SimplePlayers.Wait,
         [MessageStr.换睫毛] = EyeToolPlayers.Lashes,
+        [MessageStr.换美瞳] = EyeToolPlayers.Lenses,
         // lower face
         [MessageStr.画面妆] = PaintAndConfirmPlayer.Play,
         [MessageStr.半张嘴巴] = SimplePlayers.Wait,
