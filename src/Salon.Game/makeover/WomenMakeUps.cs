@@ -53,7 +53,7 @@ public partial class WomenMakeUps : Singleton<WomenMakeUps>, IMessage
     public static string? CurCreatName;
 
     /// <summary>What the sequencer does on each step, filled by the step files.</summary>
-    protected readonly Dictionary<MessageStr, Action<s_message>> StepActions = new();
+    protected Dictionary<MessageStr, Action<s_message>> StepActions = new();
 
     private bool _registered;
     private Routine? _stageEnd;
@@ -91,6 +91,8 @@ public partial class WomenMakeUps : Singleton<WomenMakeUps>, IMessage
         OpenEyeShineWith = OpenEye?.TryChild(0, 1, 1)?.GetComponent<UiImage>();
         // the face root's sequencer is the one every makeover part reaches, whatever was cached before
         if (IsOnFaceRoot) _instance = this;
+        // a clone shares its source's table: each sequencer answers with its own handlers only
+        StepActions = new();
         AddFaceSetUpSteps();
         AddSkinCareSteps();
         AddEyeMakeUpSteps();
@@ -135,7 +137,8 @@ public partial class WomenMakeUps : Singleton<WomenMakeUps>, IMessage
 
     public void message(s_message message)
     {
-        if (!Node.ActiveInHierarchy) return;
+        // a sequencer left behind by an earlier visit (out of the live scene) does not answer
+        if (!IsActiveAndEnabled) return;
         if (StepActions.TryGetValue(message.m_messageStr, out var action)) action(message);
     }
 
