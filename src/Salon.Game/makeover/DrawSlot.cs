@@ -116,7 +116,9 @@ public partial class DrawSlot : Behaviour, IMessage
         if (inherited is not null && !ReferenceEquals(inherited.Texture, tex)) inherited.Texture.Dispose();
     }
 
-    private UiBridge? Bridge() => UiBridge.Exists ? UiBridge.Instance : null;
+    // found in the slot's own world: the singleton's cached instance may not be set yet on a later visit,
+    // and a layer missing from the visit's list would outlive the visit
+    private UiBridge? Bridge() => Node.World?.FindFirst<UiBridge>(includeInactive: true);
 
     /// <summary>Stamps once, centred on the screen point <paramref name="offset"/> away from <see cref="wPosition"/>.</summary>
     public void Draw(Vector2 offset) => DrawAtScreenPoint(wPosition + offset);
