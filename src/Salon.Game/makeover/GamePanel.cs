@@ -176,17 +176,8 @@ public partial class GamePanel : PlayPanel<GamePanel>
 
     private IEnumerator TakePhoto()
     {
-        Play(SoundName.快门声);
-        yield return new WaitSeconds(0.25f);
         var flash = ChooseSlider is { ChildCount: > 0 } slider ? slider.GetChild(slider.ChildCount - 1) : null;
-        flash?.SetActive(true);
-        yield return new WaitSeconds(0.05f);
-        flash?.SetActive(false);
-        yield return new WaitSeconds(0.25f);
-        flash?.SetActive(true);
-        yield return new WaitSeconds(0.03f);
-        flash?.SetActive(false);
-        yield return new WaitSeconds(0.02f);
+        yield return PhotoShot.Shutter(flash);
         yield return WaitEndOfFrame.Instance;
         KeepPhoto();
         // the sparkle is on the top bar's hints, which the photo hid: bring it back on its own

@@ -362,10 +362,13 @@ public partial class PenMove : Singleton<PenMove>, IMessage
     /// Parent units per screen pixel. The play canvas matches the reference width, so on the 750-wide
     /// reference screen this is exactly 1 and the finger's pixels move the tool one to one.
     /// </summary>
-    private float UnitsPerPixel()
+    private float UnitsPerPixel() => UnitsPerPixel(this);
+
+    /// <summary>The same measure for any tool node (the pedicure's nail tool follows the finger by it too).</summary>
+    internal static float UnitsPerPixel(Component tool)
     {
-        if (Node.Parent is not { } parent) return 1;
-        var screen = Host.Screen;
+        if (tool.Node.Parent is not { } parent) return 1;
+        var screen = tool.Host.Screen;
         var a = parent.WorldToLocal(screen.ScreenToWorld(Vector2.Zero));
         var b = parent.WorldToLocal(screen.ScreenToWorld(new Vector2(100, 0)));
         float k = MathF.Abs(b.X - a.X) / 100f;

@@ -207,18 +207,6 @@ public class NailClippersControl : Singleton<NailClippersControl>, IMessage
 
     private Vector3 Finger() => new(Host.Pointer.Position, 0);
 
-    /// <summary>
-    /// Parent units per screen pixel: 1 on the reference screen; the pedicure's canvas matches height on
-    /// tall screens, so there the finger's pixels are converted.
-    /// </summary>
-    private float UnitsPerPixel()
-    {
-        if (Node.Parent is not { } parent) return 1;
-        var screen = Host.Screen;
-        var a = parent.WorldToLocal(screen.ScreenToWorld(Vector2.Zero));
-        var b = parent.WorldToLocal(screen.ScreenToWorld(new Vector2(100, 0)));
-        float k = MathF.Abs(b.X - a.X) / 100f;
-        if (k <= 0 || float.IsNaN(k)) return 1;
-        return MathF.Abs(k - 1) < 1e-4f ? 1 : k;
-    }
+    // the pedicure's canvas matches height on tall screens, so the finger's pixels are converted there
+    private float UnitsPerPixel() => PenMove.UnitsPerPixel(this);
 }
