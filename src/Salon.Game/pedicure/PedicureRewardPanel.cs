@@ -120,14 +120,7 @@ public class PedicureRewardPanel : Singleton<PedicureRewardPanel>, IMessage
     }
 
     /// <summary>Counts the coin text up from what it shows to the record's total in 2 s (rounded down on the way).</summary>
-    private void CountUp()
-    {
-        if (GoldsText is not { } counter) return;
-        int to = Record.goldNum;
-        if (!int.TryParse(counter.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int from)) from = to;
-        counter.KillTweens();
-        Tweens.Value(from, to, 2f, v => counter.Text = ((int)MathF.Floor(v)).ToString(CultureInfo.InvariantCulture), counter);
-    }
+    private void CountUp() => CoinCounter.CountUp(GoldsText, Record.goldNum);
 
     private void Leave()
     {

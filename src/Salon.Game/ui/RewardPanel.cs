@@ -298,14 +298,7 @@ public class RewardPanel : Singleton<RewardPanel>, IMessage
     }
 
     /// <summary>Counts a coin text up from what it shows to the record's total in 2 s (rounded down on the way).</summary>
-    private void CountUp(UiText? counter)
-    {
-        if (counter is null) return;
-        int to = Record.goldNum;
-        if (!int.TryParse(counter.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int from)) from = to;
-        counter.KillTweens();
-        Tweens.Value(from, to, 2f, v => counter.Text = ((int)MathF.Floor(v)).ToString(CultureInfo.InvariantCulture), counter);
-    }
+    private void CountUp(UiText? counter) => CoinCounter.CountUp(counter, Record.goldNum);
 
     /// <summary>The next stage: saved, its steps built, the panel away and the first step announced.</summary>
     private void NextStage()
