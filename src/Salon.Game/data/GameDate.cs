@@ -78,11 +78,22 @@ public class GameDate
         SaveInfor();
     }
 
+    /// <summary>
+    /// Stores the record (one write; a large store is written off the frame) and logs "保存成功" once the
+    /// write has succeeded: at once for a small store, at a later frame's main-thread point for a large one.
+    /// </summary>
     public void SaveInfor()
     {
         _host.Store.SetString(KeepString.keepStr, RecordJson.Write(date));
-        _host.Store.Save();
-        _host.Log.Info("保存成功");
+        var committed = _host.Store.Committed;
+        if (committed.IsCompleted)
+        {
+            if (committed.Result) _host.Log.Info("保存成功");
+            return;
+        }
+        var log = _host.Log;
+        var mainThread = _host.MainThread;
+        committed.ContinueWith(t => { if (t.Result) mainThread.Post(() => log.Info("保存成功")); }, TaskScheduler.Default);
     }
 
     /// <summary>0: coins, 1: diamonds, 2: experience of the chosen customer; other types change nothing.</summary>

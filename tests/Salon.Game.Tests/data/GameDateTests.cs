@@ -1,3 +1,4 @@
+using Salon.Engine.Diagnostics;
 using System.Text.Json;
 using Salon.Engine.Resources;
 using Salon.Engine.Storage;
@@ -74,6 +75,40 @@ public class GameDateTests
         Assert.Equal(gold, json.GetProperty("goldNum").GetInt32());
         Assert.Equal(diamonds, json.GetProperty("diamondNum").GetInt32());
         Assert.Equal(saves + 1, g.LogLines.Count(l => l == "保存成功"));
+    }
+
+    [Fact]
+    public void Saved_is_logged_only_once_a_write_has_reached_the_disk()
+    {
+        var dir = Directory.CreateTempSubdirectory("salon-record-").FullName;
+        try
+        {
+            var log = new Log();
+            var store = new FileKeyValueStore(Path.Combine(dir, "store.json"), log);
+            var g = new GameFixture(store, dir, log);
+            int Saved() => g.LogLines.Count(l => l == "保存成功");
+            var gd = GameDate.Instance;
+            Assert.Equal(1, Saved());
+
+            // a folder in place of the temp file makes the write fail
+            Directory.CreateDirectory(store.FilePath + ".tmp");
+            gd.DateNumChange(0, 5);
+            Assert.Equal(1, Saved());
+            Assert.Contains(g.LogLines, l => l.Contains("could not write"));
+
+            Directory.Delete(store.FilePath + ".tmp");
+            gd.DateNumChange(0, 5);
+            Assert.Equal(2, Saved());
+
+            // a large record is written off the frame; the line comes at a frame after the write
+            gd.date.RemberPersonImage.Add(new string('A', (int)FileKeyValueStore.BackgroundChars));
+            gd.SaveInfor();
+            store.Save();
+            g.Frame();
+            Assert.Equal(3, Saved());
+            Assert.Equal(10, RecordJson.Read<Date>(new FileKeyValueStore(store.FilePath, new Log()).GetString(KeepString.keepStr)).goldNum);
+        }
+        finally { Directory.Delete(dir, true); }
     }
 
     [Fact]
