@@ -104,7 +104,8 @@ public class GameDate
         }
         var log = _host.Log;
         var mainThread = _host.MainThread;
-        committed.ContinueWith(t => { if (t.Result) mainThread.Post(() => log.Info("保存成功")); }, TaskScheduler.Default);
+        committed.ContinueWith(t => { if (t.Result) mainThread.Post(() => log.Info("保存成功")); },
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>0: coins, 1: diamonds, 2: experience of the chosen customer; other types change nothing.</summary>
