@@ -47,8 +47,8 @@ public sealed class FeedbackLayer : Behaviour
         Trail = Child("Trail").AddComponent<FadingTrail>();
         PressPuff = Burst("PressPuff", ParticleShape.Dot, count: 7, speed: new(70, 150), life: new(0.18f, 0.32f), size: new(9, 16),
             gravity: 0, radius: 6);
-        StepBurst = Burst("StepBurst", ParticleShape.Sparkle, count: 14, speed: new(180, 420), life: new(0.55f, 0.9f), size: new(24, 46),
-            gravity: 260, radius: 24);
+        StepBurst = Burst("StepBurst", ParticleShape.Sparkle, count: 18, speed: new(240, 520), life: new(0.55f, 0.9f), size: new(30, 58),
+            gravity: 260, radius: 50);
         StageStars = Burst("StageStars", ParticleShape.Sparkle, count: 36, speed: new(320, 820), life: new(0.9f, 1.5f), size: new(30, 64),
             gravity: 420, radius: 60);
         StageHearts = Burst("StageHearts", ParticleShape.Heart, count: 14, speed: new(220, 560), life: new(1f, 1.6f), size: new(30, 54),
