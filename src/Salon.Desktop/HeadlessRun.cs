@@ -47,9 +47,12 @@ public sealed class HeadlessRun
         int code = ExitCode.Ok;
         if (_options.Autoplay is { } target)
             code = new Autoplayer(host, finger, target, host.Options.Seed, _log, _options.Shots, Save).Run();
+        else if (_options.Monkey is { } events)
+            code = new Monkey.MonkeyRun(host, dt, RunFrame, events, host.Options.Seed, _log, StorePath(host)).Run();
         else if (_script is not null)
             new ScriptRunner(host, _script, _options.Script ?? "script", finger, Save).Run();
-        int frames = _options.Frames ?? (_script is null && _options.Autoplay is null ? DefaultFrames : 0);
+        bool driven = _script is not null || _options.Autoplay is not null || _options.Monkey is not null;
+        int frames = _options.Frames ?? (driven ? 0 : DefaultFrames);
         for (int i = 0; i < frames; i++) RunFrame();
 
         if (_options.Screenshot is { } shot)
@@ -63,4 +66,7 @@ public sealed class HeadlessRun
         host.Store.Save();
         return code;
     }
+
+    /// <summary>The save file of the run, when it keeps one.</summary>
+    public static string? StorePath(GameHost host) => (host.Store as Engine.Storage.FileKeyValueStore)?.FilePath;
 }
