@@ -88,8 +88,8 @@ public static class GameSanity
         {
             foreach (var f in Directory.GetFiles(Path.GetDirectoryName(copy)!, Path.GetFileName(copy) + "*")) File.Delete(f);
         }
-        foreach (var (level, line) in log.Entries)
-            if (level != LogLevel.Info) yield return $"the saved record reads with a complaint: {line}";
+        var complaint = log.Entries.FirstOrDefault(e => e.Level != LogLevel.Info).Text;
+        if (complaint is not null) { yield return $"the saved record reads with a complaint: {complaint}"; yield break; }
         if (text.Length == 0) { yield return "the saved store holds no record"; yield break; }
         string? why = null;
         try { RecordJson.Read<Date>(text); }
