@@ -19,6 +19,7 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     private readonly List<DrawCommand> _commands = new();
     private readonly List<DrawCommand> _visible = new();
     private readonly CoveredLayers _covered;
+    private readonly StablePrefix _prefix = new();
     private readonly ConditionalWeakTable<object, object> _reportedBadCommands = new();
     private readonly SKPaint _paint = new();
     private SKBitmap _bitmap;
@@ -53,6 +54,12 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     /// <summary>Leave out draws wholly under an opaque draw after them (the picture is the same either way).</summary>
     public bool SkipCoveredLayers { get; set; } = true;
 
+    /// <summary>Start a frame from the kept picture of the draws that stayed the same (the picture is the same either way).</summary>
+    public bool ReuseStableDraws { get; set; } = true;
+
+    /// <summary>Draws of the last frame that were on it already, from the kept picture.</summary>
+    public int LastReused { get; private set; }
+
     /// <summary>Draws of the last frame left out because they were covered.</summary>
     public int LastSkipped => SkipCoveredLayers ? _covered.LastSkipped : 0;
 
@@ -74,20 +81,34 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         _canvas.Dispose();
         _bitmap.Dispose();
         (_bitmap, _canvas) = CreateSurface(width, height);
+        _prefix.Forget();
         _hasFrame = false;
     }
 
     /// <summary>Clears the frame and draws the commands in order.</summary>
     public void Draw(IReadOnlyList<DrawCommand> commands)
     {
-        _canvas.Clear(ToSk(ClearColor));
         IReadOnlyList<DrawCommand> drawn = commands;
         if (SkipCoveredLayers)
         {
             _covered.Keep(commands, _visible);
             drawn = _visible;
         }
-        foreach (var command in drawn) DrawOne(command);
+        int i = 0;
+        LastReused = 0;
+        if (ReuseStableDraws)
+        {
+            i = LastReused = _prefix.Begin(drawn, _bitmap, _canvas, ClearColor, MaterialEffects.Version, out int stable);
+            if (stable > i)
+            {
+                for (; i < stable; i++) DrawOne(drawn[i]);
+                _canvas.Flush();
+                _prefix.Keep(drawn, stable, _bitmap);
+            }
+            _prefix.End(drawn);
+        }
+        else _canvas.Clear(ToSk(ClearColor));
+        for (; i < drawn.Count; i++) DrawOne(drawn[i]);
         _canvas.Flush();
         _images.EndFrame();
         _hasFrame = true;
@@ -266,6 +287,7 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     {
         _images.Dispose();
         _paint.Dispose();
+        _prefix.Dispose();
         foreach (var effect in MaterialEffects.Effects) (effect as IDisposable)?.Dispose();
         _canvas.Dispose();
         _bitmap.Dispose();
