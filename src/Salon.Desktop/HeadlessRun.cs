@@ -34,6 +34,12 @@ public sealed class HeadlessRun
     {
         var host = GameBoot.Create(_options, _log, new ManualRealClock());
         Host = host;
+        try { return Play(host); }
+        finally { GameBoot.Shutdown(host); }
+    }
+
+    private int Play(GameHost host)
+    {
         // Pixels are built only for the pictures asked for: a shot, the screenshot, the game's own capture.
         using var renderer = new OnDemandRenderer(host.Screen.Width, host.Screen.Height);
         host.Renderer = renderer;
@@ -47,9 +53,18 @@ public sealed class HeadlessRun
         int code = ExitCode.Ok;
         if (_options.Autoplay is { } target)
             code = new Autoplayer(host, finger, target, host.Options.Seed, _log, _options.Shots, Save).Run();
+        else if (_options.Soak is { } visits)
+        {
+            var soak = new Soak.SoakMeter(host, _log, visits, window: false);
+            code = soak.Finish(new Autoplayer(host, finger, Soak.SoakMeter.Target(visits), host.Options.Seed, _log, _options.Shots, Save)
+                { AfterVisit = soak.AfterVisit }.Run());
+        }
+        else if (_options.Monkey is { } events)
+            code = new Monkey.MonkeyRun(host, dt, RunFrame, events, host.Options.Seed, _log, StorePath(host)).Run();
         else if (_script is not null)
             new ScriptRunner(host, _script, _options.Script ?? "script", finger, Save).Run();
-        int frames = _options.Frames ?? (_script is null && _options.Autoplay is null ? DefaultFrames : 0);
+        bool driven = _script is not null || _options.Autoplay is not null || _options.Monkey is not null || _options.Soak is not null;
+        int frames = _options.Frames ?? (driven ? 0 : DefaultFrames);
         for (int i = 0; i < frames; i++) RunFrame();
 
         if (_options.Screenshot is { } shot)
@@ -60,7 +75,9 @@ public sealed class HeadlessRun
         }
         // From here on the game's singleton accessors yield nothing, so teardown creates no managers.
         FrameWork.Manager.OnApplicationQuit();
-        host.Store.Save();
         return code;
     }
+
+    /// <summary>The save file of the run, when it keeps one.</summary>
+    public static string? StorePath(GameHost host) => (host.Store as Engine.Storage.FileKeyValueStore)?.FilePath;
 }
