@@ -121,6 +121,7 @@ public static class FacePainter
         Cheeks(c, look, customer);
         Nose(c, look, customer);
         ClosedEyes(c, look, customer);
+        SkinShading.Mouth(c, look, FaceLayout.Of(customer).LipsCentre, FaceLayout.Of(customer).NoseTip);
         Lips(c, look, customer, look.Lips, 0.35f);
         Smile(c, look, customer);
     }

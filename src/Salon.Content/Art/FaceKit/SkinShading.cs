@@ -97,6 +97,28 @@ public static class SkinShading
             Shapes.SoftOval(c, Paint.Add(tip, sx * 20, -30), 11, 6, Paint.Alpha(Paint.Darker(shade, 0.45f), 0.7f), 0.5f);
     }
 
+    /// <summary>Around the lips: the groove under the nose, a lit rim over the upper lip and dimples at the corners.</summary>
+    public static void Mouth(SKCanvas c, CustomerLook look, SKPoint lips, SKPoint tip)
+    {
+        bool m = look.IsMan;
+        float hw = (m ? 130 : 150) / 2f, hh = (m ? 45 : 60) / 2f;
+        float top = lips.Y + hh * 0.9f, under = tip.Y - 40;
+        var groove = new SKPoint(lips.X * 0.5f + tip.X * 0.5f, (top + under) / 2f);
+        Shapes.SoftOval(c, groove, 14, Math.Max(10, (under - top) / 2f), Paint.Alpha(look.SkinShade, 0.45f), 0.2f);
+        Shapes.SoftOval(c, new SKPoint(groove.X - 16, groove.Y), 6, Math.Max(8, (under - top) / 2.4f), Paint.Alpha(Paint.Lighter(look.Skin, 0.4f), 0.35f), 0.2f);
+        using (var rim = Paint.Stroke(Paint.Alpha(Paint.Lighter(look.Skin, 0.5f), 0.45f), 6))
+        {
+            rim.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+            var bow = new SKPath();
+            bow.MoveTo(lips.X - hw * 0.8f, lips.Y + hh * 0.55f);
+            bow.QuadTo(lips.X - hw * 0.3f, lips.Y + hh * 1.35f, lips.X, lips.Y + hh * 1.05f);
+            bow.QuadTo(lips.X + hw * 0.3f, lips.Y + hh * 1.35f, lips.X + hw * 0.8f, lips.Y + hh * 0.55f);
+            c.DrawPath(bow, rim);
+        }
+        foreach (var side in new[] { -1f, 1f })
+            Shapes.SoftOval(c, new SKPoint(lips.X + side * (hw + 14), lips.Y + 2), 12, 16, Paint.Alpha(look.SkinShade, 0.45f));
+    }
+
     /// <summary>The chin's soft shadow on the neck and the neck's rounded sides (drawn before the head).</summary>
     public static void Neck(SKCanvas c, CustomerLook look, float neckW, float chin, float collar)
     {
