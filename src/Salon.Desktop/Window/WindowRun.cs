@@ -7,6 +7,7 @@ using Salon.Engine;
 using Salon.Engine.Audio;
 using Salon.Engine.Diagnostics;
 using Salon.Engine.Input;
+using Salon.Engine.Storage;
 using Salon.Engine.Time;
 
 namespace Salon.Desktop.Window;
@@ -46,6 +47,7 @@ public sealed class WindowRun
         Raylib.InitWindow(Math.Max(1, (int)(w * 0.6f)), Math.Max(1, (int)(h * 0.6f)), Title);
         if (!Raylib.IsWindowReady())
         {
+            GameBoot.Shutdown(host);
             errors.WriteLine("salon: the window could not be opened; use --headless to run without one.");
             return ExitCode.NoDisplay;
         }
@@ -99,13 +101,15 @@ public sealed class WindowRun
             }
             // From here on the game's singleton accessors yield nothing, so teardown creates no managers.
             FrameWork.Manager.OnApplicationQuit();
-            host.Store.Save();
-            if (!string.IsNullOrEmpty(dataDir)) loop.WindowedSize.Save(dataDir, _log);
-            if (loop.Closed) _log.Info("salon: window closed; progress saved");
+            // a second copy on the same folder keeps nothing, the window's size included
+            if (!string.IsNullOrEmpty(dataDir) && host.Store is not FileKeyValueStore { ReadOnly: true })
+                loop.WindowedSize.Save(dataDir, _log);
+            if (loop.Closed) _log.Info("salon: window closed");
             return code;
         }
         finally
         {
+            GameBoot.Shutdown(host);
             audio?.Dispose();
             renderer?.Dispose();
             Raylib.CloseWindow();

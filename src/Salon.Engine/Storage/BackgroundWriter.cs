@@ -26,7 +26,7 @@ internal sealed class BackgroundWriter<T>
     {
         lock (_gate)
         {
-            var done = _pending?.Done ?? new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+            var done = _pending?.Done ?? new TaskCompletionSource<bool>();
             _pending = (snapshot, done);
             if (!_draining)
             {

@@ -217,7 +217,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
             if (t.Result) return;
             if (context is null) _dirty = true;
             else context.Post(_ => _dirty = true, null);
-        }, TaskScheduler.Default);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     private bool WriteFile(KeyValuePair<string, object>[] snapshot)

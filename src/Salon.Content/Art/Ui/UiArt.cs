@@ -80,6 +80,7 @@ public sealed class UiArt : IArtFamily
         Add("Frame/Photo", 520, 840, c => PanelPainter.PhotoFrame(c, 520, 840));
         Add("Frame/Note", 640, 64, c => SpecialPainter.NotePill(c, 640, 64));
         Add("Frame/Ribbon", 620, 200, c => PanelPainter.Ribbon(c, 620, 200));
+        Add("Frame/Notice", 690, 170, c => PanelPainter.Card(c, 690, 170, Lilac, 56));
         Add("Progress/Back", 500, 48, c => PanelPainter.Bar(c, 500, 48, fill: false));
         Add("Progress/Fill", 500, 48, c => PanelPainter.Bar(c, 500, 48, fill: true));
         // the album's stand-in for a photo it cannot read: the size a kept photo is shown at
