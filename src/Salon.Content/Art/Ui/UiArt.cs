@@ -78,6 +78,7 @@ public sealed class UiArt : IArtFamily
         Add("Frame/Lock", 80, 80, c => PanelPainter.Lock(c, 80));
         Add("Frame/Mark", 64, 64, c => PanelPainter.Mark(c, 64));
         Add("Frame/Photo", 520, 840, c => PanelPainter.PhotoFrame(c, 520, 840));
+        Add("Frame/Ask", 320, 230, c => PanelPainter.Card(c, 320, 230, PanelPainter.Trim, 32));
         Add("Frame/Note", 640, 64, c => SpecialPainter.NotePill(c, 640, 64));
         Add("Frame/Ribbon", 620, 200, c => PanelPainter.Ribbon(c, 620, 200));
         Add("Frame/Notice", 690, 170, c => PanelPainter.Card(c, 690, 170, Lilac, 56));
