@@ -55,26 +55,15 @@ internal sealed class ArtCache(long budgetBytes, bool keepOnLoad)
     public Sprite Load(string path, Func<Sprite> recipe)
     {
         var key = new Key(path, recipe.Method);
-        Drawing? kept = null;
-        Job? job = null;
-        lock (_lock)
+        var (kept, job) = Find(key);
+        if (kept is null && job is not null)
         {
-            if (_kept.ByKey.TryGetValue(key, out var node))
-            {
-                _kept.Order.Remove(node);
-                _kept.Order.AddFirst(node);
-                kept = node.Value.Drawing;
-            }
-            else if (_ahead.Jobs.TryGetValue(key, out job) && !job.Started)
-            {
-                // still queued: drawing it here is quicker than waiting for a worker to reach it
-                _ahead.Jobs.Remove(key);
-                job = null;
-            }
+            // a worker is drawing it: wait, then take it from the shelf (or as drawn, when too large to keep)
+            var drawn = job.Done.Task.Result;
+            kept = Find(key).Kept ?? drawn;
         }
-        if (kept is null && job is not null) kept = job.Done.Task.Result;
         Sprite sprite;
-        if (kept is not null) sprite = kept.Copy();
+        if (kept is not null) sprite = keepOnLoad ? kept.Copy() : kept.Adopt();
         else
         {
             Interlocked.Increment(ref _drawn);
@@ -84,6 +73,33 @@ internal sealed class ArtCache(long budgetBytes, bool keepOnLoad)
         }
         _loaded.AddOrUpdate(sprite.Texture, new Origin(key, sprite, sprite.Texture.Version));
         return sprite;
+    }
+
+    /// <summary>
+    /// The kept drawing of a key (taken off the shelf unless every load keeps a copy: the texture made from it
+    /// owns its pixels until it is recycled), or else the job drawing it on a worker.
+    /// </summary>
+    private (Drawing? Kept, Job? Job) Find(Key key)
+    {
+        lock (_lock)
+        {
+            if (_kept.ByKey.TryGetValue(key, out var node))
+            {
+                _kept.Order.Remove(node);
+                if (keepOnLoad) _kept.Order.AddFirst(node);
+                else
+                {
+                    _kept.ByKey.Remove(key);
+                    _kept.Bytes -= node.Value.Drawing.Bytes;
+                }
+                return (node.Value.Drawing, null);
+            }
+            if (!_ahead.Jobs.TryGetValue(key, out var job)) return (null, null);
+            if (job.Started) return (null, job);
+            // still queued: drawing it here is quicker than waiting for a worker to reach it
+            _ahead.Jobs.Remove(key);
+            return (null, null);
+        }
     }
 
     /// <summary>
@@ -250,5 +266,8 @@ internal sealed class ArtCache(long budgetBytes, bool keepOnLoad)
         public static Drawing Of(Sprite s, Rgba32[] pixels) => new(pixels, s.Texture.Width, s.Texture.Height, s.Texture.Name, s.Rect, s.Pivot, s.PixelsPerUnit, s.Name);
 
         public Sprite Copy() => new(Texture2D.FromPixels(Width, Height, Pixels, TextureName), Rect, Pivot, PixelsPerUnit, Name);
+
+        /// <summary>A sprite whose texture takes these pixels as its own (the drawing is off the shelf).</summary>
+        public Sprite Adopt() => new(Texture2D.Adopt(Width, Height, Pixels, TextureName), Rect, Pivot, PixelsPerUnit, Name);
     }
 }

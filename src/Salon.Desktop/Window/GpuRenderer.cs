@@ -22,6 +22,7 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     private const int GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
     private readonly List<DrawCommand> _commands = new();
+    private readonly UploadAhead _uploadAhead = new();
     private Salon.Engine.Diagnostics.Log? _log;
     private RenderTexture2D _target;
     private bool _hasFrame;
@@ -64,6 +65,8 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         foreach (var cmd in _commands) Draw(cmd);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        _uploadAhead.Watch(host);
+        _uploadAhead.Run();
         _hasFrame = true;
     }
 

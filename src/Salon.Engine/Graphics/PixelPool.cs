@@ -11,7 +11,7 @@ public static class PixelPool
     /// <summary>Arrays below this many pixels are not pooled (they do not go to the large-object heap).</summary>
     public const int MinPooledLength = 16 * 1024;
 
-    public const long BudgetBytes = 96L << 20;
+    public const long BudgetBytes = 64L << 20;
 
     private static readonly object s_lock = new();
     private static readonly Dictionary<int, Stack<Rgba32[]>> s_free = new();

@@ -14,19 +14,31 @@ public sealed class Texture2D : IDisposable
 
     public Texture2D(int width, int height, string name = "") : this(width, height, name, clear: true) { }
 
-    private Texture2D(int width, int height, string name, bool clear)
+    private Texture2D(int width, int height, string name, bool clear) : this(width, height, name, pixels: null, clear) { }
+
+    private Texture2D(int width, int height, string name, Rgba32[]? pixels, bool clear)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}x{height}");
         Width = width;
         Height = height;
         Name = name;
-        Pixels = PixelPool.Rent(width * height, clear);
+        Pixels = pixels ?? PixelPool.Rent(width * height, clear);
         _dirty = new RectInt(0, 0, width, height);
         _ledger?.Added();
     }
 
     /// <summary>A texture whose pixels the caller overwrites at once, every one of them.</summary>
     internal static Texture2D Unfilled(int width, int height, string name) => new(width, height, name, clear: false);
+
+    /// <summary>
+    /// A texture that takes <paramref name="pixels"/> as its own, without a copy: the caller must not touch the
+    /// array again (a cache handing back pixels it kept).
+    /// </summary>
+    public static Texture2D Adopt(int width, int height, Rgba32[] pixels, string name = "")
+    {
+        if (pixels.Length != width * height) throw new ArgumentException($"expected {width * height} pixels, got {pixels.Length}");
+        return new Texture2D(width, height, name, pixels, clear: false);
+    }
 
     /// <summary>A texture holding a copy of <paramref name="pixels"/> (row 0 at the bottom, width x height of them).</summary>
     public static Texture2D FromPixels(int width, int height, ReadOnlySpan<Rgba32> pixels, string name = "")

@@ -23,6 +23,9 @@ public sealed class ResourceLoader
 
     public IReadOnlyList<IResourceProvider> Providers => _providers;
 
+    /// <summary>Raised with the texture of each picture loaded (not on a cache hit), so a renderer can upload it ahead of its first draw.</summary>
+    public event Action<Texture2D>? TextureLoaded;
+
     /// <summary>Log a line for every missing path (on by default).</summary>
     public bool LogMisses { get; set; } = true;
 
@@ -63,6 +66,7 @@ public sealed class ResourceLoader
             return null;
         }
         _cache[(path, type)] = asset;
+        if (TextureOf(asset) is { } loaded) TextureLoaded?.Invoke(loaded);
         return asset;
     }
 

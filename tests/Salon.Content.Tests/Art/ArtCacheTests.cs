@@ -29,7 +29,7 @@ public class ArtCacheTests
     }
 
     [Fact]
-    public void A_freed_untouched_picture_is_kept_and_each_later_load_gets_its_own_copy()
+    public void A_freed_untouched_picture_is_kept_and_loads_again_as_drawn()
     {
         var cache = new ArtCache(16 * PictureBytes, keepOnLoad: false);
         var fresh = Picture(7);
@@ -38,23 +38,40 @@ public class ArtCacheTests
         var first = cache.Load("A", recipe);
         Assert.True(cache.Recycle("A", first.Texture));
         Assert.True(first.Texture.IsDisposed);
+        Assert.Equal(PictureBytes, cache.KeptBytes);
 
         var second = cache.Load("A", recipe);
         SameDrawing(fresh, second);
-        // painted and freed: the copy goes back to the pool, the kept pixels stay as drawn
+        Assert.Equal(1, cache.Drawn);
+        // painted: its pixels are not the drawing any more, so they go to the pool and the next load draws afresh
         second.Texture.SetPixel(5, 5, Color.Black);
         second.Texture.Apply();
         Assert.False(cache.Recycle("A", second.Texture));
         second.Texture.Dispose();
-        var third = cache.Load("A", recipe);
-        SameDrawing(fresh, third);
-        Assert.Equal(1, cache.Drawn);
+        SameDrawing(fresh, cache.Load("A", recipe));
+        Assert.Equal(2, cache.Drawn);
 
         // another path, or the same path drawn by another recipe, is its own drawing
-        Assert.False(cache.Recycle("B", third.Texture));
-        var redrawn = cache.Load("A", () => Picture(9));
-        SameDrawing(Picture(9), redrawn);
-        Assert.Equal(2, cache.Drawn);
+        var other = cache.Load("A", recipe);
+        Assert.False(cache.Recycle("B", other.Texture));
+        SameDrawing(Picture(9), cache.Load("A", () => Picture(9)));
+    }
+
+    [Fact]
+    public void Shared_drawings_give_every_load_its_own_copy()
+    {
+        var cache = new ArtCache(16 * PictureBytes, keepOnLoad: true);
+        var fresh = Picture(7);
+        Func<Sprite> recipe = () => Picture(7);
+        var a = cache.Load("A", recipe);
+        var b = cache.Load("A", recipe);
+        Assert.NotSame(a.Texture, b.Texture);
+        a.Texture.SetPixel(0, 0, Color.Black);
+        a.Texture.Apply();
+        a.Texture.Dispose();
+        SameDrawing(fresh, b);
+        SameDrawing(fresh, cache.Load("A", recipe));
+        Assert.Equal(1, cache.Drawn);
     }
 
     [Fact]
