@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Salon.Desktop.Boot;
@@ -132,12 +133,15 @@ public sealed class WindowRun
         private readonly AudioOut? _audio;
         private readonly bool _scripted;
         private readonly float? _step;
+        private readonly Log _log;
+        private bool _shown;
 
         /// <summary>The finger whose marker is drawn over the frame, while one plays.</summary>
         public PointerDriver? Marker { get; set; }
 
         public FrameLoop(GameHost host, GpuRenderer renderer, AudioOut? audio, bool scripted, float? step)
         {
+            _log = host.Log;
             _step = step;
             _host = host;
             _renderer = renderer;
@@ -161,6 +165,11 @@ public sealed class WindowRun
                 new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
             if (Marker is { } finger) DrawMarker(finger, box, w, h);
             Raylib.EndDrawing();
+            if (!_shown)
+            {
+                _shown = true;
+                _log.Info($"salon: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after launch");
+            }
             return true;
         }
 
