@@ -34,6 +34,12 @@ public sealed class HeadlessRun
     {
         var host = GameBoot.Create(_options, _log, new ManualRealClock());
         Host = host;
+        try { return Play(host); }
+        finally { GameBoot.Shutdown(host); }
+    }
+
+    private int Play(GameHost host)
+    {
         // Pixels are built only for the pictures asked for: a shot, the screenshot, the game's own capture.
         using var renderer = new OnDemandRenderer(host.Screen.Width, host.Screen.Height);
         host.Renderer = renderer;
@@ -60,7 +66,6 @@ public sealed class HeadlessRun
         }
         // From here on the game's singleton accessors yield nothing, so teardown creates no managers.
         FrameWork.Manager.OnApplicationQuit();
-        host.Store.Save();
         return code;
     }
 }

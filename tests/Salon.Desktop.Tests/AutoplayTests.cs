@@ -26,6 +26,10 @@ public sealed class AutoplayTests : IDisposable
         Assert.Contains(log.Lines, l => l.StartsWith("autoplay: customer 1 game panel up at ", StringComparison.Ordinal));
         Assert.DoesNotContain(log.Entries, e => e.Level == LogLevel.Error);
         Assert.True(code is ExitCode.Ok or ExitCode.NotPlayable, string.Join("\n", log.Lines));
+        // each stage's end is logged once, under its own number (the last photo resets the saved stage)
+        if (code == ExitCode.Ok)
+            foreach (int stage in new[] { 1, 2, 3 })
+                Assert.Single(log.Lines, l => l.StartsWith($"autoplay: customer 1 stage {stage} done at ", StringComparison.Ordinal));
         // a run that finishes the customer leaves the next one chosen
         Assert.Equal(code == ExitCode.Ok ? 1 : 0, GameDate.Instance?.date.chooseRoleId ?? -1);
         var gaming = run.Host!.World.FindNode("GamingPanel");

@@ -37,6 +37,7 @@ public class DataFolderTests
     [InlineData("""{"contentServer": "file:///etc/passwd", "n": 3}""", null, 0, 2)]
     [InlineData("""[1, 2]""", null, 0, 1)]
     [InlineData("""{ broken""", null, 0, 1)]
+    [InlineData("\uFEFF{\"contentServer\": \"https://example.org\"}", "https://example.org", 1, 0)]
     public void Settings_keep_strings_and_only_an_https_content_server(string json, string? server, int count, int warnings)
     {
         var dir = Directory.CreateTempSubdirectory("salon-settings-").FullName;

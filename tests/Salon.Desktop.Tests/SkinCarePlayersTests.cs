@@ -35,6 +35,7 @@ public class SkinCarePlayersTests
         { 2, 1, [MessageStr.喷水, MessageStr.滴导出液, MessageStr.贴上黑头贴, MessageStr.撕掉黑头贴, MessageStr.喷收缩液体, MessageStr.黑头渐渐消失] },
         { 4, 1, [MessageStr.唇部喷水, MessageStr.棉签擦脏, MessageStr.涂去死皮膏] },
         { 5, 1, [MessageStr.去掉眼镜, MessageStr.去眼屎, MessageStr.去鼻毛] },
+        { 9, 1, [MessageStr.去鼻毛] },
         { 5, 2, [MessageStr.面部阴影刷全脸, MessageStr.涂鼻子阴影] },
         { 3, 2, [MessageStr.点遮瑕膏, MessageStr.抹匀遮瑕] },
         { 6, 1, [MessageStr.贴瘦脸带] },

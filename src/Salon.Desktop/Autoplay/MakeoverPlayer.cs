@@ -14,13 +14,15 @@ public static class MakeoverPlayer
         c.Where = $"customer {customer}";
         MenuPlayer.StartMakeover(c, customer);
         c.WaitUntil(() => MakeoverView.CurrentStep is not null, "the first step of the makeover", seconds: 10);
+        int stage = 0;
         while (true)
         {
-            int stage = MakeoverView.Stage;
-            c.Where = $"customer {customer} stage {stage}";
             c.Steps.Observe(c);
             if (MakeoverView.CurrentStep is { } step)
             {
+                // read while the stage is played: the last stage's photo resets the saved stage to the first
+                stage = MakeoverView.Stage;
+                c.Where = $"customer {customer} stage {stage}";
                 PlayStep(c, step);
                 continue;
             }

@@ -20,15 +20,25 @@ public static class GameBoot
     public static GameHost Create(ProgramOptions options, Log log, IRealClock clock)
     {
         string dataDir = DataDirectory.Resolve(options.DataDir);
-        IKeyValueStore? store = null;
+        FileKeyValueStore? store = null;
+        DataFolderLock? folderLock = null;
+        string? notice = null;
         try
         {
             Directory.CreateDirectory(dataDir);
-            store = OpenStore(Path.Combine(dataDir, StoreFileName), log);
+            folderLock = DataFolderLock.TryTake(dataDir, out string held);
+            if (folderLock is null)
+            {
+                log.Warning($"another copy of the game is using the data folder {dataDir} ({held}); this one plays without saving");
+                notice = SaveNotice.OtherCopyText;
+            }
+            store = new FileKeyValueStore(Path.Combine(dataDir, StoreFileName), log, readOnly: folderLock is null);
+            if (store.ReadOnly) notice ??= SaveNotice.UnreadableText;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"data folder {dataDir} is not usable ({e.Message}); progress will not be kept this run");
+            notice = SaveNotice.UnreadableText;
         }
         var settings = ProgramSettings.Load(dataDir, log);
         // The game keeps its singletons in statics; a run that follows another in the same process
@@ -48,10 +58,22 @@ public static class GameBoot
             Settings = settings.Values,
         });
         host.MakeCurrent();
+        host.SetService(new RunData(folderLock, store, notice));
         ContentPack.Register(host);
         // The menu's pictures are drawn on worker threads while the window opens and the start scene is built.
         host.Resources.Prefetch(MenuArt);
         return host;
+    }
+
+    /// <summary>Ends a run: waits for the last write, then lets the data folder go.</summary>
+    public static void Shutdown(GameHost host)
+    {
+        host.Store.Save();
+        if (host.GetService<RunData>() is { } data)
+        {
+            data.Store?.Dispose();
+            data.FolderLock?.Dispose();
+        }
     }
 
     /// <summary>Builds the first scene the player sees.</summary>
@@ -59,7 +81,9 @@ public static class GameBoot
     {
         if (options.Demo) DemoScene.Build(host);
         else StartScene.Build(host);
+        if (host.GetService<RunData>()?.Notice is { } notice) SaveNotice.Show(host, notice);
     }
 
-    private static IKeyValueStore OpenStore(string path, Log log) => new FileKeyValueStore(path, log);
+    /// <summary>What a run holds in its data folder, released by <see cref="Shutdown"/>.</summary>
+    private sealed record RunData(DataFolderLock? FolderLock, FileKeyValueStore? Store, string? Notice);
 }

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Salon.Engine.Diagnostics;
+using Salon.Engine.Storage;
 
 namespace Salon.Desktop.Boot;
 
@@ -12,6 +13,9 @@ public sealed record ProgramSettings(IReadOnlyDictionary<string, string> Values)
     public const string FileName = "settings.json";
     public const string ContentServerKey = "contentServer";
 
+    /// <summary>A few keys of text; anything bigger is not a settings file.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     public static ProgramSettings Empty { get; } = new(new Dictionary<string, string>());
 
     public string? ContentServer => Values.TryGetValue(ContentServerKey, out var s) ? s : null;
@@ -19,10 +23,16 @@ public sealed record ProgramSettings(IReadOnlyDictionary<string, string> Values)
     public static ProgramSettings Load(string dataDir, Log log)
     {
         var path = Path.Combine(dataDir, FileName);
-        if (!File.Exists(path)) return Empty;
+        var read = BoundedFile.Read(path, MaxFileBytes);
+        if (read.Outcome == BoundedFile.Outcome.Missing) return Empty;
+        if (read.Outcome != BoundedFile.Outcome.Read)
+        {
+            log.Warning($"settings: {path} {read.Problem}; using defaults");
+            return Empty;
+        }
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
+            using var doc = JsonDocument.Parse(read.Bytes);
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
                 log.Warning($"settings: {path} is not a JSON object; using defaults");
@@ -41,7 +51,7 @@ public sealed record ProgramSettings(IReadOnlyDictionary<string, string> Values)
             }
             return new ProgramSettings(values);
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             log.Warning($"settings: could not read {path} ({e.Message}); using defaults");
             return Empty;

@@ -44,6 +44,7 @@ public sealed class WindowRun
         Raylib.InitWindow(Math.Max(1, (int)(w * 0.6f)), Math.Max(1, (int)(h * 0.6f)), "Salon");
         if (!Raylib.IsWindowReady())
         {
+            GameBoot.Shutdown(host);
             errors.WriteLine("salon: the window could not be opened; use --headless to run without one.");
             return ExitCode.NoDisplay;
         }
@@ -93,11 +94,11 @@ public sealed class WindowRun
             }
             // From here on the game's singleton accessors yield nothing, so teardown creates no managers.
             FrameWork.Manager.OnApplicationQuit();
-            host.Store.Save();
             return code;
         }
         finally
         {
+            GameBoot.Shutdown(host);
             audio?.Dispose();
             renderer?.Dispose();
             Raylib.CloseWindow();

@@ -1,37 +1,59 @@
-using System.Text.Json;
 using Salon.Engine.Diagnostics;
 
 namespace Salon.Engine.Storage;
 
 /// <summary>
-/// A key-value store kept in one JSON object on disk (key to string or integer). Every change is written
-/// at once and atomically: a temp file in the same folder is flushed to disk and renamed over the store, so
-/// a crash leaves either the old file or the new one. A file that cannot be read is kept aside as
-/// "&lt;name&gt;.corrupt-&lt;UTC time&gt;" and the store starts empty. I/O failures are logged, never thrown; the
-/// values stay in memory.
+/// A key-value store kept in one JSON object on disk (key to string or integer). Each change is written once,
+/// atomically (<see cref="AtomicFile"/>), at once when the store is small and on a worker thread when it is
+/// large. On opening, the newest whole file wins: the store file; else a temp file an interrupted save left
+/// complete; else, when the store file is damaged, the backup. A damaged file is kept aside as
+/// "&lt;name&gt;.corrupt-&lt;UTC time&gt;". A file that exists but cannot be read (permissions) is left alone:
+/// the run plays from memory and writes nothing, so the progress is there once the file is readable again.
+/// I/O failures are logged, never thrown; the values stay in memory.
 /// </summary>
-public sealed class FileKeyValueStore : IKeyValueStore
+public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
 {
+    /// <summary>No real save comes near this (a full album is some tens of MB); a bigger file is not a save.</summary>
+    public const long MaxFileBytes = 256L << 20;
+
+    /// <summary>Stores larger than this many characters are written off the frame.</summary>
+    public const long BackgroundChars = 1 << 20;
+
     private readonly Dictionary<string, object> _values = new(StringComparer.Ordinal);
     private readonly string _path;
-    private readonly string _tempPath;
     private readonly Log _log;
     private readonly TimeProvider _time;
+    private readonly BackgroundWriter<KeyValuePair<string, object>[]> _writer;
+    private readonly object _logGate = new();
 
-    // Off when an unreadable file could not be moved aside: writing would destroy it.
-    private bool _canWrite = true;
+    private readonly long _maxFileBytes;
+    private Task<bool> _committed = Task.FromResult(true);
+    private int _writes;
+    private bool _dirty;
     private bool _writeFailureLogged;
 
-    public FileKeyValueStore(string path, Log log, TimeProvider? time = null)
+    /// <param name="readOnly">Read the file but never write or move anything (another copy owns the folder).</param>
+    public FileKeyValueStore(string path, Log log, TimeProvider? time = null, bool readOnly = false, long maxFileBytes = MaxFileBytes)
     {
+        _maxFileBytes = maxFileBytes;
         _path = Path.GetFullPath(path);
-        _tempPath = _path + ".tmp";
         _log = log;
         _time = time ?? TimeProvider.System;
+        _writer = new BackgroundWriter<KeyValuePair<string, object>[]>(WriteFile);
+        ReadOnly = readOnly;
         Load();
+        if (ReadOnly) _committed = Task.FromResult(false);
     }
 
     public string FilePath => _path;
+
+    /// <summary>True when this run writes nothing (the folder is another copy's, or the file cannot be read).</summary>
+    public bool ReadOnly { get; private set; }
+
+    public Task<bool> Committed => _committed;
+
+    /// <summary>Files written so far (each change is one).</summary>
+    internal int Writes => Volatile.Read(ref _writes);
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
@@ -69,65 +91,97 @@ public sealed class FileKeyValueStore : IKeyValueStore
         Persist();
     }
 
-    /// <summary>Writes the current values again (each change is already written; this retries after a failure).</summary>
-    public void Save() => Persist();
+    /// <summary>Retries a failed write, then waits until everything is on disk (quitting).</summary>
+    public void Save()
+    {
+        if (_dirty) Persist();
+        _writer.WaitIdle();
+    }
+
+    public void Dispose() => _writer.WaitIdle();
 
     private void Load()
     {
-        TryDelete(_tempPath); // left by a crash between writing and renaming; the store file is intact
-        if (!File.Exists(_path)) return;
-        byte[] bytes;
-        try
+        string temp = AtomicFile.TempPath(_path);
+        var main = BoundedFile.Read(_path, _maxFileBytes);
+        switch (main.Outcome)
         {
-            bytes = File.ReadAllBytes(_path);
+            case BoundedFile.Outcome.Read:
+                if (StoreFormat.TryParse(main.Bytes, _values, out int skipped, out var error))
+                {
+                    // Values of a kind this store does not hold are dropped, but the original is copied aside first.
+                    if (skipped > 0) KeepAside($"had {skipped} value(s) that are neither strings nor integers", move: false);
+                }
+                else
+                {
+                    KeepAside(error!, move: true);
+                    TryBackup();
+                }
+                break;
+            case BoundedFile.Outcome.Refused:
+                KeepAside(main.Problem, move: true);
+                TryBackup();
+                break;
+            case BoundedFile.Outcome.Failed:
+                _log.Error($"store: '{_path}' {main.Problem}; it is left as it is, and this run plays from memory without saving");
+                ReadOnly = true;
+                TryBackup();
+                return;
+            case BoundedFile.Outcome.Missing:
+                // Only a save killed between its two renames leaves a whole temp file and no store file.
+                if (TryRead(temp, out _))
+                {
+                    _log.Warning($"store: '{_path}' was missing; took the newer values an interrupted save had written");
+                    if (!ReadOnly) MoveIntoPlace(temp);
+                    return;
+                }
+                break;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            KeepAside($"could not be read ({e.Message})", move: true);
-            return;
-        }
-        if (!TryParse(bytes, out var skipped, out var error))
-        {
-            _values.Clear();
-            KeepAside(error!, move: true);
-            return;
-        }
-        // Values of a kind this store does not hold are dropped, but the original is copied aside first.
-        if (skipped > 0) KeepAside($"had {skipped} value(s) that are neither strings nor integers", move: false);
+        if (!ReadOnly) AtomicFile.TryDelete(temp); // a half-written save; the store file (or backup) holds the last whole one
     }
 
-    private bool TryParse(byte[] bytes, out int skipped, out string? error)
+    private void TryBackup()
     {
-        skipped = 0;
-        error = null;
-        try
+        string backup = AtomicFile.BackupPath(_path);
+        if (TryRead(backup, out string? problem))
+            _log.Warning($"store: restored the previous save from '{Path.GetFileName(backup)}'");
+        else if (problem is not null)
+            _log.Warning($"store: the backup '{backup}' {problem}; starting empty");
+    }
+
+    /// <summary>Loads the values of a whole, valid file; <paramref name="problem"/> is null when the file is absent.</summary>
+    private bool TryRead(string path, out string? problem)
+    {
+        problem = null;
+        var read = BoundedFile.Read(path, _maxFileBytes);
+        if (read.Outcome == BoundedFile.Outcome.Missing) return false;
+        if (read.Outcome != BoundedFile.Outcome.Read)
         {
-            using var doc = JsonDocument.Parse(bytes);
-            if (doc.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                error = $"is not a JSON object (found {doc.RootElement.ValueKind})";
-                return false;
-            }
-            foreach (var p in doc.RootElement.EnumerateObject())
-            {
-                switch (p.Value.ValueKind)
-                {
-                    case JsonValueKind.String: _values[p.Name] = p.Value.GetString()!; break;
-                    case JsonValueKind.Number when p.Value.TryGetInt32(out int i): _values[p.Name] = i; break;
-                    default: skipped++; break;
-                }
-            }
-            return true;
-        }
-        catch (JsonException e)
-        {
-            error = $"is not valid JSON ({e.Message})";
+            problem = read.Problem;
             return false;
+        }
+        var values = new Dictionary<string, object>(StringComparer.Ordinal);
+        if (!StoreFormat.TryParse(read.Bytes, values, out _, out problem)) return false;
+        foreach (var (k, v) in values) _values[k] = v;
+        return true;
+    }
+
+    private void MoveIntoPlace(string temp)
+    {
+        try { File.Move(temp, _path, overwrite: false); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _dirty = true; // the next change (or Save) writes the values
         }
     }
 
     private void KeepAside(string reason, bool move)
     {
+        if (ReadOnly)
+        {
+            _log.Warning($"store: '{_path}' {reason}; left as it is (this run does not save)");
+            return;
+        }
         string stamp = _time.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'");
         string aside = _path + ".corrupt-" + stamp;
         for (int n = 1; File.Exists(aside); n++) aside = $"{_path}.corrupt-{stamp}-{n}";
@@ -139,7 +193,8 @@ public sealed class FileKeyValueStore : IKeyValueStore
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (move) _canWrite = false;
+            // Writing would destroy a file that could not be kept.
+            if (move) ReadOnly = true;
             _log.Error($"store: '{_path}' {reason} and could not be kept aside ({e.Message}); " +
                        (move ? "values stay in memory only" : "the odd values will be lost on the next write"));
         }
@@ -147,44 +202,50 @@ public sealed class FileKeyValueStore : IKeyValueStore
 
     private void Persist()
     {
-        if (!_canWrite) return;
+        if (ReadOnly) return;
+        _dirty = false;
+        var snapshot = _values.ToArray();
+        if (!_writer.Busy && StoreFormat.EstimateChars(snapshot) <= BackgroundChars)
+        {
+            _committed = Task.FromResult(WriteFile(snapshot));
+            return;
+        }
+        var context = SynchronizationContext.Current;
+        _committed = _writer.Enqueue(snapshot);
+        _committed.ContinueWith(t =>
+        {
+            if (t.Result) return;
+            if (context is null) _dirty = true;
+            else context.Post(_ => _dirty = true, null);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+    }
+
+    private bool WriteFile(KeyValuePair<string, object>[] snapshot)
+    {
         try
         {
-            var dir = Path.GetDirectoryName(_path);
-            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-            using (var stream = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None, 4096, FileOptions.WriteThrough))
-            {
-                using (var json = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true, Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping }))
-                {
-                    json.WriteStartObject();
-                    foreach (var (key, value) in _values)
-                    {
-                        if (value is int i) json.WriteNumber(key, i);
-                        else json.WriteString(key, (string)value);
-                    }
-                    json.WriteEndObject();
-                }
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(_tempPath, _path, overwrite: true);
+            Interlocked.Increment(ref _writes);
+            AtomicFile.Write(_path, stream => StoreFormat.Write(stream, snapshot));
             if (_writeFailureLogged)
             {
                 _writeFailureLogged = false;
-                _log.Info($"store: '{_path}' written again");
+                WriteLog(LogLevel.Info, $"store: '{_path}' written again");
             }
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            TryDelete(_tempPath);
             // one line per run of failures, not one per change
-            if (!_writeFailureLogged) _log.Error($"store: could not write '{_path}' ({e.Message}); values kept in memory");
+            if (!_writeFailureLogged) WriteLog(LogLevel.Error, $"store: could not write '{_path}' ({e.Message}); values kept in memory");
             _writeFailureLogged = true;
+            _dirty = true;
+            return false;
         }
     }
 
-    private static void TryDelete(string path)
+    // The worker thread and the game thread may both report; the log itself is not thread-safe.
+    private void WriteLog(LogLevel level, string text)
     {
-        try { if (File.Exists(path)) File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        lock (_logGate) _log.Write(level, text);
     }
 }

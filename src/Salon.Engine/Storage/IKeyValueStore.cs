@@ -11,6 +11,12 @@ public interface IKeyValueStore
     void DeleteKey(string key);
     void DeleteAll();
 
-    /// <summary>Writes pending changes to disk (file stores write on every change anyway).</summary>
+    /// <summary>
+    /// Completes once the latest change is safely stored: true when it reached the disk (or the store lives in
+    /// memory by design), false when the write failed or this store writes nothing.
+    /// </summary>
+    Task<bool> Committed { get; }
+
+    /// <summary>Retries a failed write and waits for writes in progress (file stores write every change anyway).</summary>
     void Save();
 }

@@ -14,5 +14,6 @@ public sealed class MemoryKeyValueStore : IKeyValueStore
     public void SetInt(string key, int value) => _values[key] = value;
     public void DeleteKey(string key) => _values.Remove(key);
     public void DeleteAll() => _values.Clear();
+    public Task<bool> Committed { get; } = Task.FromResult(true);
     public void Save() { }
 }

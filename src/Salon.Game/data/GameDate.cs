@@ -48,7 +48,11 @@ public class GameDate
         }
     }
 
-    /// <summary>Reads the record from the store, or creates the first one; then loads the tables.</summary>
+    /// <summary>
+    /// Reads the record from the store, or creates the first one; then loads the tables. A damaged record
+    /// loses only what is damaged: values of the wrong type start from their defaults (the original text is
+    /// kept aside), values out of range are brought into range, and the mended record is stored.
+    /// </summary>
     public void LoadInfor()
     {
         string text = _host.Store.GetString(KeepString.keepStr, "");
@@ -57,16 +61,23 @@ public class GameDate
             InitDate();
             return;
         }
+        var faults = new List<string>();
         try
         {
-            date = Normalise(RecordJson.Read<Date>(text));
+            date = Normalise(LenientRecord.Read<Date>(text, faults));
         }
-        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        catch (JsonException e)
         {
-            KeepAside(text, e.Message);
+            _host.Log.Error($"GameDate: the saved record cannot be read ({e.Message}); kept it in {KeepAside(text)} and started from the defaults");
             date = new Date();
             SaveInfor();
+            LoadTables();
+            return;
         }
+        if (faults.Count > 0)
+            _host.Log.Error($"GameDate: the saved record had values of the wrong type ({string.Join(", ", faults)}); " +
+                            $"they start from their defaults and the rest is kept; the original is in {KeepAside(text)}");
+        if (RecordRanges.Apply(date, _host.Log) > 0 || faults.Count > 0) SaveInfor();
         LoadTables();
     }
 
@@ -78,11 +89,23 @@ public class GameDate
         SaveInfor();
     }
 
+    /// <summary>
+    /// Stores the record (one write; a large store is written off the frame) and logs "保存成功" once the
+    /// write has succeeded: at once for a small store, at a later frame's main-thread point for a large one.
+    /// </summary>
     public void SaveInfor()
     {
         _host.Store.SetString(KeepString.keepStr, RecordJson.Write(date));
-        _host.Store.Save();
-        _host.Log.Info("保存成功");
+        var committed = _host.Store.Committed;
+        if (committed.IsCompleted)
+        {
+            if (committed.Result) _host.Log.Info("保存成功");
+            return;
+        }
+        var log = _host.Log;
+        var mainThread = _host.MainThread;
+        committed.ContinueWith(t => { if (t.Result) mainThread.Post(() => log.Info("保存成功")); },
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     /// <summary>0: coins, 1: diamonds, 2: experience of the chosen customer; other types change nothing.</summary>
@@ -90,8 +113,8 @@ public class GameDate
     {
         switch (type)
         {
-            case 0: date.goldNum += num; break;
-            case 1: date.diamondNum += num; break;
+            case 0: date.goldNum = RecordRanges.Add(date.goldNum, num); break;
+            case 1: date.diamondNum = RecordRanges.Add(date.diamondNum, num); break;
             case 2: AddRoleExp(num); break;
         }
         SaveInfor();
@@ -168,8 +191,8 @@ public class GameDate
         return d;
     }
 
-    /// <summary>Puts an unreadable record where a person can recover it, never dropping it.</summary>
-    private void KeepAside(string text, string reason)
+    /// <summary>Puts an unreadable record where a person can recover it, never dropping it; returns where.</summary>
+    private string KeepAside(string text)
     {
         string? dir = _host.Options.DataDirectory;
         if (!string.IsNullOrEmpty(dir))
@@ -181,8 +204,7 @@ public class GameDate
                 for (int n = 1; File.Exists(file); n++)
                     file = Path.Combine(dir, $"record-corrupt-{DateTime.UtcNow:yyyyMMdd'T'HHmmss'Z'}-{n}.json");
                 File.WriteAllText(file, text);
-                _host.Log.Error($"GameDate: the saved record cannot be read ({reason}); kept it in {file} and started from the defaults");
-                return;
+                return file;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -190,6 +212,6 @@ public class GameDate
             }
         }
         _host.Store.SetString(CorruptKeepKey, text);
-        _host.Log.Error($"GameDate: the saved record cannot be read ({reason}); kept it under '{CorruptKeepKey}' and started from the defaults");
+        return $"the store under '{CorruptKeepKey}'";
     }
 }

@@ -21,8 +21,10 @@ public partial class WomenMakeUps
     };
 
     /// <summary>
-    /// Frames the face: the tool holds still while the root slides (1 s) and then grows or shrinks (1 s) to the
-    /// framing, and may move again (as <paramref name="CanMovePen"/> says) once it is there.
+    /// Frames the face: the tool holds still while the root slides and grows or shrinks to the framing (1 s),
+    /// and is handed back once it is there when <paramref name="CanMovePen"/> says so. Without it the framing
+    /// leaves the tool alone at the end: a tool swap started with the framing may already have put the new
+    /// tool in hand, and stilling it again would leave the step with a tool that never follows the finger.
     /// </summary>
     public void ChangeWomenCameraPosition(CameraPosition turnCameraPos, bool CanMovePen)
     {
@@ -32,11 +34,11 @@ public partial class WomenMakeUps
         var s = Node.LocalScale;
         if (Near(Node.LocalPosition, target) && Near(s, new Vector3(scale, scale, scale)))
         {
-            SetPenCanMove(CanMovePen);
+            if (CanMovePen) SetPenCanMove(true);
             return;
         }
         Node.TweenLocalMove(target, 1f).OnStart(() =>
-            Node.TweenScale(scale, 1f).OnComplete(() => SetPenCanMove(CanMovePen)));
+            Node.TweenScale(scale, 1f).OnComplete(() => { if (CanMovePen) SetPenCanMove(true); }));
     }
 
     private static bool Near(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-8f;

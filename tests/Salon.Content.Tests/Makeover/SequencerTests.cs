@@ -143,6 +143,26 @@ public class SequencerTests
         Assert.Equal(new Vector2(at.X, at.Y), m.Women.LocalPosition2);
     }
 
+    [Fact]
+    public void A_tool_swapped_in_while_the_face_is_framed_stays_in_hand_when_the_framing_ends()
+    {
+        // the man's nose-hair step: a still framing and a parked tool's 1 s swap end in the same frame
+        var m = Settled(8);
+        var pen = m.Game.Panel("Pen").GetComponent<PenMove>()!;
+        pen.HidePen();
+        m.Seconds(1.1f);
+        Assert.True(pen.IsParked);
+
+        m.Sequencer.ChangeWomenCameraPosition(CameraPosition.ManNosePos, false);
+        pen.ChangePenByName("鼻毛器", new Vector3(120, -280, 0), "", 0.75f, true);
+        m.Seconds(0.5f);
+        Assert.False(pen.Canmove);
+        m.Seconds(0.7f);
+
+        Assert.Equal(WomenMakeUps.Framing(CameraPosition.ManNosePos).Position, m.Women.LocalPosition2);
+        Assert.True(pen.Canmove);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(7)]

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using Salon.Engine.Diagnostics;
 using Salon.Engine.Storage;
@@ -8,14 +9,20 @@ public sealed class FileKeyValueStoreTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "kvstore-" + Guid.NewGuid().ToString("N"));
     private string StorePath => Path.Combine(_dir, "store.json");
+    private string TempPath => StorePath + ".tmp";
+    private string BackupPath => StorePath + ".bak";
+
+    public FileKeyValueStoreTests() => Directory.CreateDirectory(_dir);
 
     public void Dispose()
     {
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 
+    private string[] Aside() => Directory.GetFiles(_dir, "store.json.corrupt-*");
+
     [Fact]
-    public void Every_change_is_on_disk_at_once_with_ints_and_strings_kept_apart()
+    public async Task Every_change_is_one_write_with_ints_and_strings_kept_apart_and_the_previous_file_as_backup()
     {
         var log = new Log();
         var store = new FileKeyValueStore(StorePath, log);
@@ -24,13 +31,18 @@ public sealed class FileKeyValueStoreTests : IDisposable
         store.SetString("number_text", "7");
         store.SetInt("gone", 5);
         store.DeleteKey("gone");
+        store.SetInt("music_mute", 1); // unchanged: no write
+        store.Save(); // nothing pending: no write
 
-        Assert.Equal(new[] { "store.json" }, Directory.GetFiles(_dir).Select(Path.GetFileName));
+        Assert.Equal(5, store.Writes);
+        Assert.True(await store.Committed);
+        Assert.Equal(new[] { "store.json", "store.json.bak" }, Directory.GetFiles(_dir).Select(Path.GetFileName).Order());
         using (var doc = JsonDocument.Parse(File.ReadAllText(StorePath)))
         {
             Assert.Equal(JsonValueKind.Number, doc.RootElement.GetProperty("music_mute").ValueKind);
             Assert.Equal(JsonValueKind.String, doc.RootElement.GetProperty("number_text").ValueKind);
         }
+        Assert.Equal(5, new FileKeyValueStore(BackupPath, log).GetInt("gone"));
 
         var reopened = new FileKeyValueStore(StorePath, log);
         Assert.Equal("{\"level\":3,\"名字\":\"小美\"}", reopened.GetString("record"));
@@ -45,58 +57,149 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.Empty(log.Entries);
     }
 
-    [Theory]
-    [InlineData("{\"record\": \"abc\"")]
-    [InlineData("[1, 2, 3]")]
-    [InlineData("\u0000\u0001garbage")]
-    public void Corrupt_file_is_kept_aside_and_the_store_starts_empty(string content)
+    public sealed record Opening(string Name, string? Main, string? Temp, string? Backup, string? Expected, int KeptAside)
     {
-        Directory.CreateDirectory(_dir);
-        File.WriteAllText(StorePath, content);
+        public override string ToString() => Name;
+    }
+
+    private const string Garbage = "\u0000\u0001garbage";
+
+    public static TheoryData<Opening> Openings() => new()
+    {
+        new("the store file wins over a half-written temp", "{\"k\":\"main\"}", "{\"k\":\"ne", "{\"k\":\"old\"}", "main", 0),
+        new("killed between the renames: the whole temp is the newest", null, "{\"k\":\"new\"}", "{\"k\":\"old\"}", "new", 0),
+        new("a damaged store falls back to the backup", "{\"k\": \"abc\"", null, "{\"k\":\"old\"}", "old", 1),
+        new("a store that is not an object falls back to the backup", "[1, 2, 3]", null, "{\"k\":\"old\"}", "old", 1),
+        new("a byte-order mark is accepted", "\uFEFF{\"k\":\"bom\"}", null, null, "bom", 0),
+        new("a deleted store starts afresh even with a backup left", null, null, "{\"k\":\"old\"}", null, 0),
+        new("a damaged store and a damaged backup start empty", Garbage, null, Garbage, null, 1),
+    };
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void Opening_takes_the_newest_whole_file(Opening c)
+    {
+        void Put(string path, string? text) { if (text is not null) File.WriteAllText(path, text); }
+        Put(StorePath, c.Main);
+        Put(TempPath, c.Temp);
+        Put(BackupPath, c.Backup);
+
+        var store = new FileKeyValueStore(StorePath, new Log());
+
+        Assert.Equal(c.Expected, store.HasKey("k") ? store.GetString("k") : null);
+        Assert.False(File.Exists(TempPath));
+        Assert.Equal(c.KeptAside, Aside().Length);
+        if (c.KeptAside > 0) Assert.Equal(c.Main, File.ReadAllText(Aside()[0]));
+        // the values found are on disk again after the next change
+        store.SetInt("n", 1);
+        var reopened = new FileKeyValueStore(StorePath, new Log());
+        Assert.Equal((c.Expected, 1), (reopened.HasKey("k") ? reopened.GetString("k") : null, reopened.GetInt("n")));
+    }
+
+    [Fact]
+    public void A_fifo_a_device_or_an_oversized_file_is_refused_without_hanging_and_kept_aside()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        Process.Start("mkfifo", StorePath)!.WaitForExit();
         var log = new Log();
-        var store = new FileKeyValueStore(StorePath, log);
+        Assert.False(new FileKeyValueStore(StorePath, log).HasKey("k"));
+        Assert.Contains(log.Lines, l => l.Contains("is not a regular file"));
 
-        Assert.False(store.HasKey("record"));
-        var aside = Directory.GetFiles(_dir, "store.json.corrupt-*");
-        Assert.Single(aside);
-        Assert.Matches(@"store\.json\.corrupt-\d{8}T\d{6}Z$", aside[0]);
-        Assert.Equal(content, File.ReadAllText(aside[0]));
-        Assert.Single(log.Entries);
+        File.CreateSymbolicLink(StorePath, "/dev/zero");
+        Assert.False(new FileKeyValueStore(StorePath, log).HasKey("k"));
 
-        store.SetInt("fresh", 1);
-        Assert.Equal(1, new FileKeyValueStore(StorePath, log).GetInt("fresh"));
+        File.WriteAllText(StorePath, "{\"k\":\"" + new string('x', 5000) + "\"}");
+        Assert.False(new FileKeyValueStore(StorePath, log, maxFileBytes: 4096).HasKey("k"));
+        Assert.Contains(log.Lines, l => l.Contains("is larger than 4096 bytes"));
+
+        Assert.Equal(3, Aside().Length);
+        Assert.False(File.Exists(StorePath));
+    }
+
+    [Fact]
+    public async Task A_store_that_cannot_be_read_is_left_alone_and_the_run_plays_from_memory()
+    {
+        File.WriteAllText(StorePath, "{\"k\":\"newest\"}");
+        File.WriteAllText(BackupPath, "{\"k\":\"older\"}");
+        var log = new Log();
+        FileKeyValueStore store;
+        // another process's exclusive lock makes the read fail, as a missing permission does
+        using (new FileStream(StorePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            store = new FileKeyValueStore(StorePath, log);
+
+        Assert.True(store.ReadOnly);
+        Assert.Equal("older", store.GetString("k"));
+        store.SetString("k", "played");
+        store.Save();
+        Assert.Equal("played", store.GetString("k"));
+        Assert.False(await store.Committed);
+        Assert.Equal(0, store.Writes);
+        Assert.Equal("{\"k\":\"newest\"}", File.ReadAllText(StorePath));
+        Assert.Empty(Aside());
+        Assert.Single(log.Entries, e => e.Level == LogLevel.Error && e.Text.Contains("plays from memory"));
+    }
+
+    [Fact]
+    public async Task A_read_only_store_reads_the_file_and_writes_nothing()
+    {
+        File.WriteAllText(StorePath, "{\"k\":\"mine\"}");
+        File.WriteAllText(TempPath, "{\"k\":\"the other copy's save in progress");
+        var store = new FileKeyValueStore(StorePath, new Log(), readOnly: true);
+        store.SetString("k", "theirs");
+        store.DeleteAll();
+
+        Assert.False(await store.Committed);
+        Assert.Equal("{\"k\":\"mine\"}", File.ReadAllText(StorePath));
+        Assert.True(File.Exists(TempPath));
+    }
+
+    [Fact]
+    public async Task A_large_store_is_written_off_the_frame_and_the_last_change_wins()
+    {
+        var store = new FileKeyValueStore(StorePath, new Log());
+        string album = new('A', (int)FileKeyValueStore.BackgroundChars + 10);
+        for (int i = 0; i < 20; i++)
+        {
+            store.SetString("album", album + i);
+            store.SetInt("coins", i);
+        }
+        var committed = store.Committed;
+        store.Save();
+
+        Assert.True(await committed);
+        Assert.InRange(store.Writes, 1, 40);
+        var reopened = new FileKeyValueStore(StorePath, new Log());
+        Assert.Equal((album + 19, 19), (reopened.GetString("album"), reopened.GetInt("coins")));
     }
 
     [Fact]
     public void Odd_values_are_dropped_but_the_original_is_copied_aside()
     {
-        Directory.CreateDirectory(_dir);
         File.WriteAllText(StorePath, "{\"a\": \"x\", \"b\": 2, \"c\": 2.5, \"d\": true}");
         var log = new Log();
         var store = new FileKeyValueStore(StorePath, log);
         Assert.Equal(("x", 2, false, false), (store.GetString("a"), store.GetInt("b"), store.HasKey("c"), store.HasKey("d")));
-        Assert.Single(Directory.GetFiles(_dir, "store.json.corrupt-*"));
+        Assert.Single(Aside());
         Assert.Single(log.Entries);
     }
 
     [Fact]
-    public void Leftover_temp_file_is_removed_and_write_failures_keep_values_in_memory()
+    public async Task Write_failures_keep_values_in_memory_report_failure_and_are_retried()
     {
-        Directory.CreateDirectory(_dir);
-        File.WriteAllText(StorePath + ".tmp", "half a fi");
         var log = new Log();
         var store = new FileKeyValueStore(StorePath, log);
-        Assert.False(File.Exists(StorePath + ".tmp"));
 
         // a directory where the temp file should go makes every write fail
-        Directory.CreateDirectory(StorePath + ".tmp");
+        Directory.CreateDirectory(TempPath);
         store.SetString("a", "1");
         store.SetString("b", "2");
+        Assert.False(await store.Committed);
         Assert.Equal(("1", "2"), (store.GetString("a"), store.GetString("b")));
         Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
 
-        Directory.Delete(StorePath + ".tmp");
+        Directory.Delete(TempPath);
         store.Save();
+        Assert.True(await store.Committed);
         Assert.Equal("2", new FileKeyValueStore(StorePath, log).GetString("b"));
     }
 }

@@ -1,3 +1,4 @@
+using Salon.Engine.Diagnostics;
 using System.Text.Json;
 using Salon.Engine.Resources;
 using Salon.Engine.Storage;
@@ -77,6 +78,40 @@ public class GameDateTests
     }
 
     [Fact]
+    public void Saved_is_logged_only_once_a_write_has_reached_the_disk()
+    {
+        var dir = Directory.CreateTempSubdirectory("salon-record-").FullName;
+        try
+        {
+            var log = new Log();
+            var store = new FileKeyValueStore(Path.Combine(dir, "store.json"), log);
+            var g = new GameFixture(store, dir, log);
+            int Saved() => g.LogLines.Count(l => l == "保存成功");
+            var gd = GameDate.Instance;
+            Assert.Equal(1, Saved());
+
+            // a folder in place of the temp file makes the write fail
+            Directory.CreateDirectory(store.FilePath + ".tmp");
+            gd.DateNumChange(0, 5);
+            Assert.Equal(1, Saved());
+            Assert.Contains(g.LogLines, l => l.Contains("could not write"));
+
+            Directory.Delete(store.FilePath + ".tmp");
+            gd.DateNumChange(0, 5);
+            Assert.Equal(2, Saved());
+
+            // a large record is written off the frame; the line comes at a frame after the write
+            gd.date.RemberPersonImage.Add(new string('A', (int)FileKeyValueStore.BackgroundChars));
+            gd.SaveInfor();
+            store.Save();
+            g.Frame();
+            Assert.Equal(3, Saved());
+            Assert.Equal(10, RecordJson.Read<Date>(new FileKeyValueStore(store.FilePath, new Log()).GetString(KeepString.keepStr)).goldNum);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
     public void Role_experience_levels_up_at_most_once_per_call_and_needs_an_entry()
     {
         var g = new GameFixture();
@@ -111,7 +146,6 @@ public class GameDateTests
 
     [Theory]
     [InlineData("{not json")]
-    [InlineData("""{"goldNum":"lots"}""")]
     [InlineData("null")]
     [InlineData("[1,2]")]
     public void Unreadable_record_is_kept_aside_in_the_data_folder_and_play_starts_from_defaults(string bad)
@@ -135,6 +169,73 @@ public class GameDateTests
             Assert.Equal(0, Stored(g).GetProperty("goldNum").GetInt32());
         }
         finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
+    public void Wrong_typed_values_start_from_their_defaults_and_everything_else_is_kept()
+    {
+        var dir = Directory.CreateTempSubdirectory("salon-record-").FullName;
+        try
+        {
+            const string bad = """
+                {"goldNum":"abc","music":true,"FinishRole":4,"FristGlass":false,
+                 "RemberPersonImage":["AAA",5,"BBB"],"RemeberLikes":[3,"x",7],
+                 "dragonInforList":[{"id":0,"lv":"high","exp":2}],"signTimeStr":12}
+                """;
+            var store = new MemoryKeyValueStore();
+            store.SetString(KeepString.keepStr, bad);
+            var g = new GameFixture(store, dir);
+
+            var d = GameDate.Instance.date;
+
+            Assert.Equal((0, 1, 4, false, ""), (d.goldNum, d.music, d.FinishRole, d.FristGlass, d.signTimeStr));
+            Assert.Equal(new[] { "AAA", "", "BBB" }, d.RemberPersonImage);
+            Assert.Equal(new[] { 3, 0, 7 }, d.RemeberLikes);
+            Assert.Equal((0, 2f), (d.dragonInforList[0].lv, d.dragonInforList[0].exp));
+            var kept = Directory.GetFiles(dir, "record-corrupt-*.json");
+            Assert.Equal(bad, File.ReadAllText(Assert.Single(kept)));
+            var line = Assert.Single(g.LogLines, l => l.Contains("wrong type"));
+            foreach (var name in new[] { "goldNum", "music", "RemberPersonImage[1]", "RemeberLikes[1]", "dragonInforList[0].lv", "signTimeStr", kept[0] })
+                Assert.Contains(name, line);
+            // the mended record is stored and reads back whole
+            Assert.Equal(4, RecordJson.Read<Date>(store.GetString(KeepString.keepStr)).FinishRole);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Theory]
+    [InlineData("goldNum", "-5", 0)]
+    [InlineData("goldNum", "2147483647", RecordRanges.CounterMax)]
+    [InlineData("goldNum", "99999999999", RecordRanges.CounterMax)]
+    [InlineData("diamondNum", "-1", 0)]
+    [InlineData("FinishRole", "-3", 0)]
+    [InlineData("FinishRole", "12", 8)]
+    [InlineData("chooseRoleId", "9", 8)]
+    [InlineData("music", "7", 1)]
+    [InlineData("CurRoleStageNum", "-2", 0)]
+    public void Out_of_range_values_are_brought_into_range_with_one_line_each(string field, string stored, int expected)
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString(KeepString.keepStr, $"{{\"{field}\":{stored},\"level\":3}}");
+        var g = new GameFixture(store);
+
+        var d = GameDate.Instance.date;
+
+        Assert.Equal(expected, (int)typeof(Date).GetField(field)!.GetValue(d)!);
+        Assert.Single(g.LogLines, l => l.Contains(field) && l.Contains("out of range"));
+        Assert.Equal(expected, Stored(g).GetProperty(field).GetInt32());
+        Assert.Equal(3, d.level);
+    }
+
+    [Fact]
+    public void Counters_stop_at_their_maximum_and_at_zero_instead_of_wrapping()
+    {
+        _ = new GameFixture();
+        var gd = GameDate.Instance;
+        gd.date.goldNum = RecordRanges.CounterMax - 1;
+        gd.DateNumChange(0, int.MaxValue);
+        gd.DateNumChange(1, -10);
+        Assert.Equal((RecordRanges.CounterMax, 0), (gd.date.goldNum, gd.date.diamondNum));
     }
 
     [Fact]

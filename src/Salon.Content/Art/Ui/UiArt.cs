@@ -74,6 +74,7 @@ public sealed class UiArt : IArtFamily
         Add("Frame/Mark", 64, 64, c => PanelPainter.Mark(c, 64));
         Add("Frame/Photo", 520, 840, c => PanelPainter.PhotoFrame(c, 520, 840));
         Add("Frame/Ribbon", 620, 200, c => PanelPainter.Ribbon(c, 620, 200));
+        Add("Frame/Notice", 690, 170, c => PanelPainter.Card(c, 690, 170, Lilac, 56));
         Add("Progress/Back", 500, 48, c => PanelPainter.Bar(c, 500, 48, fill: false));
         Add("Progress/Fill", 500, 48, c => PanelPainter.Bar(c, 500, 48, fill: true));
         Add("Screen/Menu", 750, 1334, c => PanelPainter.Screen(c, 750, 1334, Seeded("UI/Screen/Menu"), loading: false));
