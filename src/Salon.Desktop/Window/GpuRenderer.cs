@@ -22,7 +22,6 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     private const int GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
     private readonly List<DrawCommand> _commands = new();
-    private readonly UploadAhead _uploadAhead = new();
     private Salon.Engine.Diagnostics.Log? _log;
     private RenderTexture2D _target;
     private bool _hasFrame;
@@ -65,8 +64,7 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         foreach (var cmd in _commands) Draw(cmd);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        _uploadAhead.Watch(host);
-        _uploadAhead.Run();
+        UploadAhead.Run(_commands);
         _hasFrame = true;
     }
 

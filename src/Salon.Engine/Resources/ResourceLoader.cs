@@ -23,9 +23,6 @@ public sealed class ResourceLoader
 
     public IReadOnlyList<IResourceProvider> Providers => _providers;
 
-    /// <summary>Raised with the texture of each picture loaded (not on a cache hit), so a renderer can upload it ahead of its first draw.</summary>
-    public event Action<Texture2D>? TextureLoaded;
-
     /// <summary>Log a line for every missing path (on by default).</summary>
     public bool LogMisses { get; set; } = true;
 
@@ -66,7 +63,6 @@ public sealed class ResourceLoader
             return null;
         }
         _cache[(path, type)] = asset;
-        if (TextureOf(asset) is { } loaded) TextureLoaded?.Invoke(loaded);
         return asset;
     }
 
@@ -84,16 +80,19 @@ public sealed class ResourceLoader
 
     /// <summary>
     /// Asks the providers that can work ahead to get ready every path they answer under one of
-    /// <paramref name="folders"/> (path prefixes such as "Women/Game3/"), so that loading them later does not stall.
-    /// Paths already loaded are left out.
+    /// <paramref name="folders"/> (path prefixes such as "Women/Game3/", or an asset's path, which brings in the
+    /// pictures it shows: see <see cref="IPrefetchGroups"/>), so that loading them later does not stall. Paths
+    /// already loaded are left out; the order given is the order they are made in.
     /// </summary>
     public void Prefetch(params string[] folders)
     {
-        var prefixes = folders.Select(f => f.Replace('\\', '/').TrimStart('/')).ToArray();
+        var prefixes = folders.Select(f => f.Replace('\\', '/').TrimStart('/')).ToList();
+        prefixes.AddRange(_providers.OfType<IPrefetchGroups>().SelectMany(g => prefixes.SelectMany(g.PicturesOf)).ToList());
         foreach (var p in _providers.OfType<IReusingProvider>())
         {
-            var paths = p.Paths.Where(path => prefixes.Any(f => path.StartsWith(f, StringComparison.Ordinal))
-                && !_cache.ContainsKey((path, typeof(Sprite)))).ToList();
+            var paths = p.Paths.Where(path => !_cache.ContainsKey((path, typeof(Sprite))))
+                .Select(path => (Path: path, Rank: prefixes.FindIndex(f => path.StartsWith(f, StringComparison.Ordinal))))
+                .Where(x => x.Rank >= 0).OrderBy(x => x.Rank).Select(x => x.Path).ToList();
             if (paths.Count > 0) p.Prefetch(paths);
         }
     }
