@@ -65,6 +65,7 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         UploadAhead.Run(_commands);
+        NativeHeap.TrimIfWorthIt();
         _hasFrame = true;
     }
 

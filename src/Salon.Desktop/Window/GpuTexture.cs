@@ -18,6 +18,8 @@ internal sealed class GpuTexture : IDisposable
 
     private GpuTexture(Raylib_cs.Texture2D handle) => Handle = handle;
 
+    private long Bytes => (long)Handle.Width * Handle.Height * 4;
+
     public Raylib_cs.Texture2D Handle { get; }
 
     /// <summary>Uploads what changed since the last draw and returns the GPU texture.</summary>
@@ -58,6 +60,8 @@ internal sealed class GpuTexture : IDisposable
         if (_unloaded) return;
         _unloaded = true;
         // After the window has closed the GL context is gone; its textures went with it.
-        if (WindowContext.IsOpen) Raylib.UnloadTexture(Handle);
+        if (!WindowContext.IsOpen) return;
+        Raylib.UnloadTexture(Handle);
+        NativeHeap.Unloaded(Bytes);
     }
 }
