@@ -206,8 +206,8 @@ public sealed class NoseCareSteps : Behaviour, IPenStepAction
 
     private void StartStrip(PenMove pen)
     {
-        var hint = GameDate.Instance.date.Fristheitou ? ToolSteps.Hint(Host, 0) : null;
-        hint?.SetActive(true);
+        // the hint's timer is this step's own, not the tool's: laying the strip stops the tool's tweens
+        ToolSteps.FirstTimeHint(Host, this, 0, d => d.Fristheitou, d => d.Fristheitou = false, seconds: 2f);
         pen.Pen?.Node.SetActive(false);
         pen.Other?.TryChild(3)?.SetActive(true);
         if (n == 8) FaceAssembly.Place((NoseTrans ?? OpenNose)?.TryChild(0), Vector2.Zero);
@@ -218,13 +218,6 @@ public sealed class NoseCareSteps : Behaviour, IPenStepAction
             NoseTrans ??= OpenNose;
             ChangeBlackHeat = true;
             StripMarker?.SetActive(true);
-        });
-        t.InsertCallback(2f, () =>
-        {
-            if (hint is not { ActiveInHierarchy: true }) return;
-            hint.SetActive(false);
-            GameDate.Instance.date.Fristheitou = false;
-            GameDate.Instance.SaveInfor();
         });
     }
 

@@ -137,6 +137,9 @@ public class PenAnimationControl : Singleton<PenAnimationControl>, IMessage
     /// <summary>The first lens is in: the case plays the second lens, which flies in for the other eye.</summary>
     public void ChangeSecondsEyeBall()
     {
+        // out of the hand until the flight brings the next lens: a hidden tool carried on to the other eye
+        // would put the first lens in twice, and the flight would then leave a stray lens on the tool
+        if (Pen is { } pen) pen.Canmove = false;
         Pen?.Pen?.Node.SetActive(false);
         if (MeiTong is { } box)
         {

@@ -66,9 +66,14 @@ public class NoseAndLipCareTests
 
         Assert.Equal(MessageStr.贴上黑头贴, Step(m));
         Until(m, () => action.ChangeBlackHeat && ToolFinger.Pen(m).Canmove, "the strip armed");
+        var hint = ToolSteps.Hint(m.Game.Host, 0)!;
+        Assert.True(hint.ActiveSelf, "the first strip shows its hint");
         ToolFinger.HoldOn(m, nose, 0.1);
         Assert.False(action.ChangeBlackHeat);
         m.Seconds(3.1f);
+        // laid before the hint's time was up, the strip still lets the hint go, once and for all
+        Assert.False(hint.ActiveSelf);
+        Assert.False(m.Record.Fristheitou);
         // the strip step sends the next one by itself
         Assert.Equal(MessageStr.撕掉黑头贴, Step(m));
         var strip = ToolFinger.Pen(m).Other!.Child(3).GetComponent<SkeletonAnimation>()!;

@@ -46,6 +46,37 @@ public class OpenFaceStepTests
     }
 
     [Fact]
+    public void The_second_lens_waits_for_the_tool_to_bring_it_and_none_is_left_on_the_tool()
+    {
+        var m = new MakeoverFixture(0);
+        m.Seconds(1f);
+        Send(m, MessageStr.换美瞳);
+        var open = Open(m);
+        var pen = ToolFinger.Pen(m);
+        // what a lens picked in the strip does: the case opens and the tool flies the lens in
+        m.Game.Host.World.FindFirst<PenAnimationControl>(includeInactive: true)!.ChangeFristEyeBall("美瞳3");
+        m.Seconds(4f);
+        ToolFinger.WaitForTool(m);
+        ToolFinger.BringTo(m, open.LeftEyeBall!.Node);
+        m.Frames(2);
+        Assert.Equal(new[] { true, false }, open.ChangeEyeBallcount);
+        // the finger goes straight on to the other eye with the emptied tool
+        var finger = m.Game.Finger;
+        finger.MoveTo(finger.Position + ToolFinger.ScreenOf(m, open.RightEyeBall!.Node) - ToolFinger.ScreenOf(m, pen.Node));
+        m.Frames(2);
+        finger.Release();
+        Assert.Equal(new[] { true, false }, open.ChangeEyeBallcount);
+
+        ToolFinger.WaitForTool(m);
+        Assert.True(pen.Pen!.Node.ActiveSelf, "the tool brings the second lens");
+        ToolFinger.HoldOn(m, open.RightEyeBall.Node, 0.1);
+        Assert.Equal(new[] { true, true }, open.ChangeEyeBallcount);
+        m.Seconds(4f);
+        Assert.False(pen.Pen.Node.ActiveSelf);
+        Assert.False(pen.Canmove);
+    }
+
+    [Fact]
     public void Kneading_drains_the_liquid_only_while_held_and_then_shows_the_next_button()
     {
         var m = new MakeoverFixture(1); // customer 2: the blackhead chain

@@ -137,14 +137,6 @@ public class SkinCarePlayThroughTests
     public void Customer_1_plays_her_first_stage_to_the_reward_screen()
     {
         var m = new MakeoverFixture(0);
-        var shots = Environment.GetEnvironmentVariable("FACE_SHOT_DIR");
-        void Shot(string name)
-        {
-            if (string.IsNullOrEmpty(shots)) return;
-            using var renderer = new Salon.Engine.Rendering.CpuRenderer(750, 1334);
-            renderer.Render(m.Game.Host);
-            renderer.SavePng(Path.Combine(shots, $"stage1-{name}.png"));
-        }
         void Until(MessageStr step)
         {
             for (float t = 0; t < 10 && m.Sequencer.CurrentStep != step; t += 1f / 60f) m.Frames(1);
@@ -155,22 +147,18 @@ public class SkinCarePlayThroughTests
 
         Until(MessageStr.扎痘痘);
         m.Seconds(1.05f);
-        Shot("1-pimples");
         var acne = m.Women.Child(2, 0, 0);
         foreach (int g in new[] { 0, 1 })
         {
             if (g == 1) m.Seconds(2.2f);
             ToolFinger.WaitForTool(m);
             for (int k = 0; k < 3; k++) ToolFinger.HoldOn(m, acne.Child(g, k), 1.8);
-            Shot($"2-pimples-group{g}");
         }
 
         Until(MessageStr.涂抹面膜);
         m.Seconds(4f); // the spoon of mud comes in
         ToolFinger.WaitForTool(m);
-        Shot("3-mask-spoon");
         ToolFinger.PaintCurrentSlot(m);
-        Shot("4-mask-painted");
         Assert.True(m.Women.Child(0, 0, 1, 3).Children.Single(c => c.Name == "泥膜(脸上)").Child(0, 0).GetComponent<DrawSlot>()!.Finish);
 
         Until(MessageStr.撕掉面膜);
@@ -178,16 +166,13 @@ public class SkinCarePlayThroughTests
         var finger = m.Game.Finger;
         finger.Press(new System.Numerics.Vector2(375, 600));
         finger.Hold(0.8);
-        Shot("5-tearing");
         finger.Hold(1.0);
         finger.Release();
         m.Seconds(1.6f);
-        Shot("6-torn-off");
         var next = m.Game.Panel("GamingPanel").Child(0, 3);
         Assert.True(next.ActiveSelf);
         m.Game.Tap(next);
         m.Seconds(1f);
         Assert.True(m.Game.Panel("RewardPanel").ActiveInHierarchy);
-        Shot("7-reward");
     }
 }
