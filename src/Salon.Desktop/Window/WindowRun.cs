@@ -62,7 +62,7 @@ public sealed class WindowRun
             audio = StartAudio(host);
             GameBoot.BuildStartScene(host, _options);
 
-            bool driven = _script is not null || _options.Autoplay is not null;
+            bool driven = _script is not null || _options.Autoplay is not null || _options.Monkey is not null || _options.Soak is not null;
             float? step = _options.FixedStep ? (float)(1.0 / _options.Fps) : null;
             var loop = new FrameLoop(host, renderer, audio, scripted: driven, step);
             var finger = new PointerDriver(host, (float)(1.0 / _options.Fps), loop.Step);
@@ -72,6 +72,21 @@ public sealed class WindowRun
             {
                 loop.Marker = finger;
                 code = new Autoplay.Autoplayer(host, finger, target, host.Options.Seed, _log, _options.Shots, Save).Run();
+                loop.Marker = null;
+            }
+            else if (_options.Soak is { } visits)
+            {
+                loop.Marker = finger;
+                var soak = new Soak.SoakMeter(host, _log, visits, window: true);
+                code = soak.Finish(new Autoplay.Autoplayer(host, finger, Soak.SoakMeter.Target(visits), host.Options.Seed, _log, _options.Shots, Save)
+                    { AfterVisit = soak.AfterVisit }.Run());
+                loop.Marker = null;
+            }
+            else if (_options.Monkey is { } events)
+            {
+                var monkey = new Monkey.MonkeyRun(host, (float)(1.0 / _options.Fps), loop.Step, events, host.Options.Seed, _log, HeadlessRun.StorePath(host));
+                loop.Marker = monkey.Finger;
+                code = monkey.Run();
                 loop.Marker = null;
             }
             else if (_script is not null)
