@@ -89,6 +89,8 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         DrawRange(i, _visible.Count);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        UploadAhead.Run(_commands);
+        NativeHeap.TrimIfWorthIt();
         _hasFrame = true;
     }
 
