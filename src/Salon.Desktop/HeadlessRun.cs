@@ -53,9 +53,18 @@ public sealed class HeadlessRun
         int code = ExitCode.Ok;
         if (_options.Autoplay is { } target)
             code = new Autoplayer(host, finger, target, host.Options.Seed, _log, _options.Shots, Save).Run();
+        else if (_options.Soak is { } visits)
+        {
+            var soak = new Soak.SoakMeter(host, _log, visits, window: false);
+            code = soak.Finish(new Autoplayer(host, finger, Soak.SoakMeter.Target(visits), host.Options.Seed, _log, _options.Shots, Save)
+                { AfterVisit = soak.AfterVisit }.Run());
+        }
+        else if (_options.Monkey is { } events)
+            code = new Monkey.MonkeyRun(host, dt, RunFrame, events, host.Options.Seed, _log, StorePath(host)).Run();
         else if (_script is not null)
             new ScriptRunner(host, _script, _options.Script ?? "script", finger, Save).Run();
-        int frames = _options.Frames ?? (_script is null && _options.Autoplay is null ? DefaultFrames : 0);
+        bool driven = _script is not null || _options.Autoplay is not null || _options.Monkey is not null || _options.Soak is not null;
+        int frames = _options.Frames ?? (driven ? 0 : DefaultFrames);
         for (int i = 0; i < frames; i++) RunFrame();
 
         if (_options.Screenshot is { } shot)
@@ -68,4 +77,7 @@ public sealed class HeadlessRun
         FrameWork.Manager.OnApplicationQuit();
         return code;
     }
+
+    /// <summary>The save file of the run, when it keeps one.</summary>
+    public static string? StorePath(GameHost host) => (host.Store as Engine.Storage.FileKeyValueStore)?.FilePath;
 }

@@ -19,6 +19,9 @@ public class CommandLineTests
         Assert.Equal(new[] { 3 }, autoplay.Autoplay.Visits.Select(v => v.Customer));
         var all = CommandLine.Parse(new[] { "--autoplay", "all" }).Options!.Autoplay!.Visits;
         Assert.Equal(Enumerable.Range(1, 9).Append(0), all.Select(v => v.Customer));
+        var monkey = CommandLine.Parse(new[] { "--monkey", "20000", "--seed", "7" }).Options!;
+        Assert.Equal((20000, 7), (monkey.Monkey, monkey.Seed));
+        Assert.Equal(50, CommandLine.Parse(new[] { "--soak", "50" }).Options!.Soak);
         Assert.Null(r.Error);
         Assert.Equal(new ProgramOptions
         {
@@ -47,7 +50,10 @@ public class CommandLineTests
     [InlineData(new[] { "--autoplay", "customer:10" }, "--autoplay needs customer:N (N from 1 to 9), pedicure or all")]
     [InlineData(new[] { "--autoplay", "everyone" }, "--autoplay needs customer:N")]
     [InlineData(new[] { "--shots", "d" }, "--shots needs --autoplay")]
-    [InlineData(new[] { "--autoplay", "all", "--script", "s.txt" }, "cannot be used together")]
+    [InlineData(new[] { "--autoplay", "all", "--script", "s.txt" }, "only one of --autoplay, --script, --monkey and --soak")]
+    [InlineData(new[] { "--monkey", "100", "--soak", "5" }, "only one of")]
+    [InlineData(new[] { "--monkey", "0" }, "--monkey needs a whole number above 0")]
+    [InlineData(new[] { "--soak", "many" }, "--soak needs a whole number above 0")]
     public void Bad_options_say_what_is_wrong(string[] args, string message)
     {
         var r = CommandLine.Parse(args);
@@ -60,7 +66,7 @@ public class CommandLineTests
     {
         var output = new StringWriter();
         Assert.Equal(0, ProgramRunner.Run(new[] { "--help" }, output, new StringWriter()));
-        foreach (var option in new[] { "--headless", "--frames", "--fps", "--fixed-step", "--screenshot", "--script", "--screen", "--data-dir", "--seed", "--scale", "--autoplay", "--shots", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--fps", "--fixed-step", "--screenshot", "--script", "--screen", "--data-dir", "--seed", "--scale", "--autoplay", "--monkey", "--soak", "--shots", "--help" })
             Assert.Contains(option, output.ToString());
 
         var errors = new StringWriter();

@@ -23,6 +23,9 @@ public sealed class Autoplayer
 
     public PlayContext Context => _context;
 
+    /// <summary>Called at the menu after each visit, with its number (from 1).</summary>
+    public Action<int, AutoplayVisit>? AfterVisit { get; init; }
+
     public int Run()
     {
         var c = _context;
@@ -31,11 +34,13 @@ public sealed class Autoplayer
         c.Log.Written += Count;
         try
         {
+            int number = 0;
             foreach (var visit in _target.Visits)
             {
                 if (visit.IsPedicure) PedicurePlayer.Play(c);
                 else MakeoverPlayer.Play(c, visit.Customer);
                 MenuPlayer.WaitForMenu(c);
+                AfterVisit?.Invoke(++number, visit);
             }
         }
         catch (AutoplayStop stop)

@@ -52,6 +52,7 @@ public static class GameBoot
             Store = store,
             Log = log,
             DataDirectory = dataDir,
+            PicturesDirectory = PicturesDirectory.Resolve(),
             Settings = settings.Values,
         });
         host.MakeCurrent();

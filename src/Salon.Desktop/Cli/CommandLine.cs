@@ -15,6 +15,8 @@ public static class CommandLine
           --screenshot FILE    write the last frame as a PNG
           --script FILE        drive the pointer from a script (see README.md)
           --autoplay TARGET    let the finger play: customer:N (1-9), pedicure or all
+          --monkey EVENTS      let a monkey loose from the menu for EVENTS pointer events (with --seed), then check the game
+          --soak N             play N visits in a row (customers in turn, then the feet spa), reporting textures, handlers and memory
           --shots DIR          with --autoplay, write a screenshot after every step into DIR
           --screen WxH         logical screen size (default 750x1334)
           --data-dir DIR       where the save and settings live (default: the user's data folder)
@@ -50,6 +52,8 @@ public static class CommandLine
                     "--screenshot" => o with { Screenshot = Value() },
                     "--script" => o with { Script = Value() },
                     "--autoplay" => o with { Autoplay = Autoplay.AutoplayTarget.Parse(Value()) },
+                    "--monkey" => o with { Monkey = PositiveInt(arg, Value()) },
+                    "--soak" => o with { Soak = PositiveInt(arg, Value()) },
                     "--shots" => o with { Shots = Value() },
                     "--screen" => WithScreen(o, Value()),
                     "--data-dir" => o with { DataDir = Value() },
@@ -66,14 +70,19 @@ public static class CommandLine
                 return new Result(null, e.Message);
             }
         }
-        if (o.Autoplay is not null && o.Script is not null) return new Result(null, "--autoplay and --script cannot be used together");
-        if (o.Shots is not null && o.Autoplay is null) return new Result(null, "--shots needs --autoplay");
+        int drivers = (o.Autoplay is null ? 0 : 1) + (o.Script is null ? 0 : 1) + (o.Monkey is null ? 0 : 1) + (o.Soak is null ? 0 : 1);
+        if (drivers > 1) return new Result(null, "only one of --autoplay, --script, --monkey and --soak can drive a run");
+        if (o.Shots is not null && o.Autoplay is null && o.Soak is null) return new Result(null, "--shots needs --autoplay or --soak");
         return new Result(o, null);
     }
 
     private static int NonNegativeInt(string option, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0
             ? n : throw new FormatException($"{option} needs a whole number of 0 or more, not '{text}'");
+
+    private static int PositiveInt(string option, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n : throw new FormatException($"{option} needs a whole number above 0, not '{text}'");
 
     private static double PositiveNumber(string option, string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) && v > 0 && double.IsFinite(v)

@@ -29,6 +29,12 @@ public sealed record ProgramOptions
     /// <summary>What the self-playing finger plays (customer:N, pedicure, all); null: nobody plays.</summary>
     public Autoplay.AutoplayTarget? Autoplay { get; init; }
 
+    /// <summary>Pointer events the monkey plays from the menu (random taps, drags, holds and rubs); null: no monkey.</summary>
+    public int? Monkey { get; init; }
+
+    /// <summary>Visits the soak plays in a row (the customers in turn, then the feet spa), measuring as it goes; null: no soak.</summary>
+    public int? Soak { get; init; }
+
     /// <summary>With autoplay, the folder that gets a screenshot after every step.</summary>
     public string? Shots { get; init; }
 

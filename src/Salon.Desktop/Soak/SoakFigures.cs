@@ -1,0 +1,37 @@
+using System.Diagnostics;
+using System.Globalization;
+using FrameWork;
+using Salon.Engine;
+using Salon.Game.UI;
+
+namespace Salon.Desktop.Soak;
+
+/// <summary>What a soak measures at the menu after a visit: what a visit could leave behind, and the process's memory.</summary>
+public readonly record struct SoakFigures(
+    int LiveTextures, int CreatedTextures, int Handlers, int Tweens, int Routines, int Components, long ManagedBytes, long CommittedBytes, long ProcessBytes)
+{
+    public static SoakFigures Take(GameHost host)
+    {
+        var bridge = UIBridgeManager.getBridge() as UiBridge;
+        int handlers = cmessage_center.Exists ? cmessage_center.Instance!.m_handles.Count : 0;
+        long managed = GC.GetTotalMemory(forceFullCollection: true);
+        using var self = Process.GetCurrentProcess();
+        return new SoakFigures(host.Textures.LiveCount, bridge?.AllCreatTexture.Count ?? 0, handlers, host.Tweens.ActiveCount,
+            host.World.Routines.Count, host.World.LiveComponents.Count, managed, GC.GetGCMemoryInfo().TotalCommittedBytes, self.WorkingSet64);
+    }
+
+    /// <summary>The counts that must come back to the same value after every visit of the same kind.</summary>
+    public IEnumerable<(string Name, long Value)> Counts()
+    {
+        yield return ("live textures", LiveTextures);
+        yield return ("created textures", CreatedTextures);
+        yield return ("message handlers", Handlers);
+        yield return ("tweens", Tweens);
+        yield return ("routines", Routines);
+        yield return ("components", Components);
+    }
+
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture,
+        $"{LiveTextures} live textures, {CreatedTextures} created textures, {Handlers} message handlers, {Tweens} tweens, " +
+        $"{Routines} routines, {Components} components, {ManagedBytes / 1048576.0:0.0} MB managed ({CommittedBytes / 1048576.0:0} MB committed), {ProcessBytes / 1048576.0:0} MB process");
+}
