@@ -67,6 +67,8 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         foreach (var cmd in _visible) Draw(cmd);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        UploadAhead.Run(_commands);
+        NativeHeap.TrimIfWorthIt();
         _hasFrame = true;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Salon.Desktop.Boot;
@@ -166,6 +167,8 @@ public sealed class WindowRun
         private readonly AudioOut? _audio;
         private readonly bool _scripted;
         private readonly float? _step;
+        private readonly Log _log;
+        private bool _shown;
         private readonly QuitSignals _signals;
         private WindowSize _windowed = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
@@ -181,6 +184,7 @@ public sealed class WindowRun
 
         public FrameLoop(GameHost host, GpuRenderer renderer, AudioOut? audio, bool scripted, float? step, QuitSignals signals)
         {
+            _log = host.Log;
             _signals = signals;
             _step = step;
             _host = host;
@@ -210,6 +214,11 @@ public sealed class WindowRun
                 new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
             if (Marker is { } finger) DrawMarker(finger, box, w, h);
             Raylib.EndDrawing();
+            if (!_shown)
+            {
+                _shown = true;
+                _log.Info($"salon: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after launch");
+            }
             return true;
         }
 
