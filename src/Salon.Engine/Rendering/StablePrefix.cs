@@ -104,6 +104,8 @@ public sealed class StablePrefix
     {
         while (into.Count < count) into.Add(new Drawn());
         for (int i = 0; i < count; i++) into[i].Set(commands[i]);
+        // Entries past the frame's end keep no texture alive.
+        for (int i = count; i < into.Count; i++) into[i].Texture = null;
         return count;
     }
 
