@@ -38,6 +38,8 @@ internal sealed partial class HairPainter
         }
         c.Save();
         c.ClipPath(mass, antialias: true);
+        // the tuck edge runs along the hair only: drawn over the cleared face it left a dash at each temple
+        c.ClipPath(window, SKClipOperation.Difference, antialias: true);
         if (_freeLeft) TuckLine(c, 1f);
         if (_freeRight) TuckLine(c, -1f);
         c.Restore();
