@@ -164,8 +164,8 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         string backup = AtomicFile.BackupPath(_path);
         if (TryRead(backup, out string? problem))
             _log.Warning($"store: restored the previous save from '{Path.GetFileName(backup)}'");
-        else if (problem is not null)
-            _log.Warning($"store: the backup '{backup}' {problem}; starting empty");
+        else
+            _log.Warning(problem is null ? "store: there is no backup; starting empty" : $"store: the backup '{backup}' {problem}; starting empty");
     }
 
     /// <summary>Loads the values of a whole, valid file; <paramref name="problem"/> is null when the file is absent.</summary>
@@ -208,7 +208,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         {
             if (move) File.Move(_path, aside);
             else File.Copy(_path, aside);
-            _log.Warning($"store: '{_path}' {reason}; kept as '{Path.GetFileName(aside)}'" + (move ? ", starting empty" : ""));
+            _log.Warning($"store: '{_path}' {reason}; kept as '{Path.GetFileName(aside)}'");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
