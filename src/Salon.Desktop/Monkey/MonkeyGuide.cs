@@ -18,7 +18,7 @@ namespace Salon.Desktop.Monkey;
 public sealed class MonkeyGuide
 {
     /// <summary>Game seconds in one scene before the guide takes turns.</summary>
-    public const double HelpAfter = 6;
+    public const double HelpAfter = 4;
 
     /// <summary>Game seconds in one scene after which the guide leaves it (home, back, close).</summary>
     public const double LeaveAfter = 150;
