@@ -17,6 +17,9 @@ public sealed class HostOptions
     /// <summary>Where the program keeps its files (save, photos, local logs); null keeps nothing on disk.</summary>
     public string? DataDirectory { get; init; }
 
+    /// <summary>The user's pictures folder, where a grown-up can keep a copy of a photo; null offers no copies.</summary>
+    public string? PicturesDirectory { get; init; }
+
     /// <summary>Program settings (from the settings file beside the save), e.g. "contentServer".</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 }

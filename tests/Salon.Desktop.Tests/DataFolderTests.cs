@@ -53,3 +53,21 @@ public class DataFolderTests
         finally { Directory.Delete(dir, true); }
     }
 }
+
+public class PicturesFolderTests
+{
+    [Theory]
+    [InlineData("/pics", "XDG_PICTURES_DIR=\"$HOME/Other\"\n", "/pics")]
+    [InlineData("relative/pics", null, "/home/kim/Pictures")]
+    [InlineData(null, "XDG_PICTURES_DIR=\"$HOME/Bilder\"\n", "/home/kim/Bilder")]
+    [InlineData(null, "# written by xdg-user-dirs-update\nXDG_DESKTOP_DIR=\"$HOME/Desktop\"\nXDG_PICTURES_DIR=\"/data/photos\"\n", "/data/photos")]
+    [InlineData(null, "XDG_PICTURES_DIR=\"relative\"\n", "/home/kim/Pictures")]
+    [InlineData(null, null, "/home/kim/Pictures")]
+    public void Linux_pictures_folder_follows_xdg_then_the_user_dirs_file_then_home(string? xdg, string? userDirs, string expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var env = new Dictionary<string, string?> { ["XDG_PICTURES_DIR"] = xdg, ["HOME"] = "/home/kim" };
+        Assert.Equal(expected, PicturesDirectory.Resolve(k => env.GetValueOrDefault(k),
+            path => path == "/home/kim/.config/user-dirs.dirs" ? userDirs : null));
+    }
+}

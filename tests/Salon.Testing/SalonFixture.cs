@@ -17,7 +17,7 @@ public sealed class SalonFixture
 {
     public const float Dt = 1f / 60f;
 
-    public SalonFixture(Action<Date>? prepareRecord = null, int width = 750, int height = 1334)
+    public SalonFixture(Action<Date>? prepareRecord = null, int width = 750, int height = 1334, string? picturesDirectory = null)
     {
         StaticState.ResetAll();
         Host = new GameHost(new HostOptions
@@ -26,6 +26,7 @@ public sealed class SalonFixture
             ScreenWidth = width,
             ScreenHeight = height,
             Settings = new Dictionary<string, string> { ["contentServer"] = "https://pages.example" },
+            PicturesDirectory = picturesDirectory,
         }).MakeCurrent();
         Host.SetService<IBrowserLauncher>(Browser);
         Finger = new PointerDriver(Host, Dt);

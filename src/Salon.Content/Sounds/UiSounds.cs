@@ -76,5 +76,34 @@ internal static class UiSounds
             }
             b.Noise(0.01, 0.08, 0.12, Swell(), FilterKind.Band, 5000, 1.2);
         });
+
+        // A finished step: a soft glassy chime, two high bells a fifth apart with a breath of shimmer.
+        yield return new("步骤完成", SoundKind.Ui, 0.75, b =>
+        {
+            b.Bell(0, 0.6, Note.Hz(88), 0.32, ratio: 3.5, index: 1.2, decay: 7, indexDecay: 20);
+            b.Bell(0.07, 0.65, Note.Hz(95), 0.26, ratio: 3.5, index: 1.0, decay: 7, indexDecay: 20);
+            b.Bell(0.07, 0.6, Note.Hz(100), 0.06, ratio: 1, index: 0.3, decay: 9);
+            b.Noise(0, 0.5, 0.025, Swell(2), FilterKind.High, 9000);
+        });
+
+        // One coin landing in the purse: a single bright ping.
+        yield return new("金币落下", SoundKind.Ui, 0.22, b =>
+        {
+            b.Bell(0, 0.2, 2637, 0.35, ratio: 1.41, index: 1.8, decay: 18, indexDecay: 30);
+            b.Bell(0.003, 0.18, 3951, 0.12, ratio: 2.76, index: 1.2, decay: 22);
+        });
+
+        // A number counting up: a tiny wooden tick, quiet enough to run many times a second.
+        yield return new("计数滴答", SoundKind.Ui, 0.07, b =>
+        {
+            b.Tone(0, 0.06, t => 2200 - 6000 * t, 0.4, Perc(0.001, 90));
+            b.Click(0, 0.15, 5000, 900);
+        });
+
+        // The tool taken up under the finger: a soft low blip.
+        yield return new("工具按下", SoundKind.Ui, 0.1, b =>
+        {
+            b.Tone(0, 0.09, t => 520 + 500 * Math.Min(1, t / 0.03), 0.5, Perc(0.003, 45));
+        });
     }
 }

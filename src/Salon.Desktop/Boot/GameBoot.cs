@@ -14,6 +14,9 @@ public static class GameBoot
 {
     public const string StoreFileName = "store.json";
 
+    /// <summary>The pictures the menu and its pages show, and the backdrop behind them.</summary>
+    private static readonly string[] MenuArt = { "UI/", "Bg/bg-1" };
+
     public static GameHost Create(ProgramOptions options, Log log, IRealClock clock)
     {
         string dataDir = DataDirectory.Resolve(options.DataDir);
@@ -52,11 +55,14 @@ public static class GameBoot
             Store = store,
             Log = log,
             DataDirectory = dataDir,
+            PicturesDirectory = PicturesDirectory.Resolve(),
             Settings = settings.Values,
         });
         host.MakeCurrent();
         host.SetService(new RunData(folderLock, store, notice));
         ContentPack.Register(host);
+        // The menu's pictures are drawn on worker threads while the window opens and the start scene is built.
+        host.Resources.Prefetch(MenuArt);
         return host;
     }
 

@@ -22,6 +22,8 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     private const int GlOneMinusSrcAlpha = 0x0303, GlOne = 1, GlFuncAdd = 0x8006;
 
     private readonly List<DrawCommand> _commands = new();
+    private readonly List<DrawCommand> _visible = new();
+    private readonly CoveredLayers _covered = new(new TextureOpacity().IsOpaque);
     private Salon.Engine.Diagnostics.Log? _log;
     private RenderTexture2D _target;
     private bool _hasFrame;
@@ -54,6 +56,7 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         }
         _log = host.Log;
         RenderList.Compile(host.World, host.Screen, _commands, host.Log);
+        _covered.Keep(_commands, _visible);
 
         Raylib.BeginTextureMode(_target);
         Raylib.ClearBackground(ToRl(ClearColor));
@@ -61,9 +64,11 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         // Textures and vertex colours are premultiplied: "over" is src + dst * (1 - src alpha) for colour and alpha.
         Rlgl.SetBlendFactorsSeparate(GlOne, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        foreach (var cmd in _commands) Draw(cmd);
+        foreach (var cmd in _visible) Draw(cmd);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
+        UploadAhead.Run(_commands);
+        NativeHeap.TrimIfWorthIt();
         _hasFrame = true;
     }
 

@@ -11,10 +11,14 @@ namespace Salon.Desktop.Window;
 /// </summary>
 internal sealed class GpuTexture : IDisposable
 {
-    private Rgba32[] _scratch = Array.Empty<Rgba32>();
+    // One packing block for every upload (they all happen on the window's thread): a block per texture would
+    // keep a second copy of each picture in memory for as long as it lives.
+    private static Rgba32[] s_block = Array.Empty<Rgba32>();
     private bool _unloaded;
 
     private GpuTexture(Raylib_cs.Texture2D handle) => Handle = handle;
+
+    private long Bytes => (long)Handle.Width * Handle.Height * 4;
 
     public Raylib_cs.Texture2D Handle { get; }
 
@@ -46,9 +50,9 @@ internal sealed class GpuTexture : IDisposable
         rect = rect.ClampTo(tex.Width, tex.Height);
         if (rect.IsEmpty) return;
         int n = rect.Width * rect.Height;
-        if (_scratch.Length < n) _scratch = new Rgba32[n];
-        int top = UploadBlock.Pack(tex, rect, _scratch);
-        Raylib.UpdateTextureRec(Handle, new Rectangle(rect.X, top, rect.Width, rect.Height), new ReadOnlySpan<Rgba32>(_scratch, 0, n));
+        if (s_block.Length < n) s_block = new Rgba32[n];
+        int top = UploadBlock.Pack(tex, rect, s_block);
+        Raylib.UpdateTextureRec(Handle, new Rectangle(rect.X, top, rect.Width, rect.Height), new ReadOnlySpan<Rgba32>(s_block, 0, n));
     }
 
     public void Dispose()
@@ -56,6 +60,8 @@ internal sealed class GpuTexture : IDisposable
         if (_unloaded) return;
         _unloaded = true;
         // After the window has closed the GL context is gone; its textures went with it.
-        if (WindowContext.IsOpen) Raylib.UnloadTexture(Handle);
+        if (!WindowContext.IsOpen) return;
+        Raylib.UnloadTexture(Handle);
+        NativeHeap.Unloaded(Bytes);
     }
 }

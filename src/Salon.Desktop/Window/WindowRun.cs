@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using Salon.Desktop.Boot;
@@ -7,16 +8,20 @@ using Salon.Engine;
 using Salon.Engine.Audio;
 using Salon.Engine.Diagnostics;
 using Salon.Engine.Input;
+using Salon.Engine.Storage;
 using Salon.Engine.Time;
 
 namespace Salon.Desktop.Window;
 
 /// <summary>
 /// The windowed run: a resizable portrait window showing the logical screen letterboxed, the mouse (left
-/// button) and touch as the primary pointer, the mix streamed to the sound card.
+/// button) and touch as the primary pointer, the mix streamed to the sound card. It opens at the size the
+/// player left it, F11 switches full screen, and the close button (or a stop signal) ends the run cleanly.
 /// </summary>
 public sealed class WindowRun
 {
+    public const string Title = "Beauty Salon";
+
     private static readonly Raylib_cs.Color Bars = new(46, 30, 52, 255);
 
     private readonly ProgramOptions _options;
@@ -40,7 +45,7 @@ public sealed class WindowRun
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
         if (!_options.FixedStep) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Max(1, (int)(w * 0.6f)), Math.Max(1, (int)(h * 0.6f)), "Salon");
+        Raylib.InitWindow(Math.Max(1, (int)(w * 0.6f)), Math.Max(1, (int)(h * 0.6f)), Title);
         if (!Raylib.IsWindowReady())
         {
             GameBoot.Shutdown(host);
@@ -50,12 +55,16 @@ public sealed class WindowRun
         WindowContext.IsOpen = true;
         GpuRenderer? renderer = null;
         AudioOut? audio = null;
+        using var signals = new QuitSignals();
+        string? dataDir = host.Options.DataDirectory;
+        FrameLoop? loop = null;
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
             // A fixed-step run repeats a headless one frame for frame; it need not wait for the display.
             Raylib.SetTargetFPS(_options.FixedStep ? 0 : 60);
-            FitToDisplay(w, h);
+            FitToDisplay(w, h, _options.Scale is null && !string.IsNullOrEmpty(dataDir) ? WindowSize.Load(dataDir, _log) : null);
+            WindowIcon.Apply(host);
 
             renderer = new GpuRenderer(w, h);
             host.Renderer = renderer;
@@ -64,7 +73,7 @@ public sealed class WindowRun
 
             bool driven = _script is not null || _options.Autoplay is not null || _options.Monkey is not null || _options.Soak is not null;
             float? step = _options.FixedStep ? (float)(1.0 / _options.Fps) : null;
-            var loop = new FrameLoop(host, renderer, audio, scripted: driven, step);
+            loop = new FrameLoop(host, renderer, audio, scripted: driven, step, signals);
             var finger = new PointerDriver(host, (float)(1.0 / _options.Fps), loop.Step);
             void Save(string path) => FrameFiles.SavePng(renderer, path);
             int code = ExitCode.Ok;
@@ -108,6 +117,10 @@ public sealed class WindowRun
             }
             // From here on the game's singleton accessors yield nothing, so teardown creates no managers.
             FrameWork.Manager.OnApplicationQuit();
+            // a second copy on the same folder keeps nothing, the window's size included
+            if (!string.IsNullOrEmpty(dataDir) && host.Store is not FileKeyValueStore { ReadOnly: true })
+                loop.WindowedSize.Save(dataDir, _log);
+            if (loop.Closed) _log.Info("salon: window closed");
             return code;
         }
         finally
@@ -120,12 +133,18 @@ public sealed class WindowRun
         }
     }
 
-    private void FitToDisplay(int w, int h)
+    /// <summary>Sizes and centres the window: the size the player left it (shrunk to the display), else fitted.</summary>
+    private void FitToDisplay(int w, int h, WindowSize? kept)
     {
         int monitor = Raylib.GetCurrentMonitor();
         int mw = Raylib.GetMonitorWidth(monitor), mh = Raylib.GetMonitorHeight(monitor);
         float scale = Letterbox.StartScale(_options.Scale, mw, mh, w, h);
         int ww = Math.Max(1, (int)MathF.Round(w * scale)), wh = Math.Max(1, (int)MathF.Round(h * scale));
+        if (kept is { } size)
+        {
+            var fitted = size.FitInto(mw, mh);
+            (ww, wh) = (fitted.Width, fitted.Height);
+        }
         Raylib.SetWindowSize(ww, wh);
         if (mw > 0 && mh > 0) Raylib.SetWindowPosition(Math.Max(0, (mw - ww) / 2), Math.Max(0, (mh - wh) / 2));
         Raylib.SetWindowMinSize(Math.Max(1, w / 6), Math.Max(1, h / 6));
@@ -148,12 +167,25 @@ public sealed class WindowRun
         private readonly AudioOut? _audio;
         private readonly bool _scripted;
         private readonly float? _step;
+        private readonly Log _log;
+        private bool _shown;
+        private readonly QuitSignals _signals;
+        private WindowSize _windowed = new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
         /// <summary>The finger whose marker is drawn over the frame, while one plays.</summary>
         public PointerDriver? Marker { get; set; }
 
-        public FrameLoop(GameHost host, GpuRenderer renderer, AudioOut? audio, bool scripted, float? step)
+        /// <summary>Whether the player (close button) or the system (a stop signal) ended the run.</summary>
+        public bool Closed { get; private set; }
+
+        /// <summary>The window's last size outside full screen: what the next start opens at.</summary>
+        public WindowSize WindowedSize => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) ? _windowed
+            : new WindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+        public FrameLoop(GameHost host, GpuRenderer renderer, AudioOut? audio, bool scripted, float? step, QuitSignals signals)
         {
+            _log = host.Log;
+            _signals = signals;
             _step = step;
             _host = host;
             _renderer = renderer;
@@ -163,7 +195,12 @@ public sealed class WindowRun
 
         public bool Step()
         {
-            if (Raylib.WindowShouldClose()) return false;
+            if (Raylib.WindowShouldClose() || _signals.Requested)
+            {
+                Closed = true;
+                return false;
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullScreen();
             int w = _host.Screen.Width, h = _host.Screen.Height;
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), w, h);
             if (!_scripted) FeedPointer(box, w, h);
@@ -177,7 +214,23 @@ public sealed class WindowRun
                 new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
             if (Marker is { } finger) DrawMarker(finger, box, w, h);
             Raylib.EndDrawing();
+            if (!_shown)
+            {
+                _shown = true;
+                _log.Info($"salon: first frame shown {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:F0} ms after launch");
+            }
             return true;
+        }
+
+        /// <summary>
+        /// F11: the window covers the display without a frame (and without changing the display's mode, so
+        /// switching is instant and other windows keep their places); again, it returns to its size.
+        /// </summary>
+        private void ToggleFullScreen()
+        {
+            if (!Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+                _windowed = new WindowSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Raylib.ToggleBorderlessWindowed();
         }
 
         /// <summary>A soft dot where the self-playing finger is, so a person can follow it; it fills in while pressed.</summary>

@@ -21,6 +21,7 @@ public sealed class ParticleBurst : Component, IDrawable
     [NotCloned] private float _sinceBurst;
     [NotCloned] private bool _emitting;
     [NotCloned] private ParticleTextures? _textures;
+    [NotCloned] private Random? _random;
 
     public int Count { get; set; } = 16;
 
@@ -72,6 +73,12 @@ public sealed class ParticleBurst : Component, IDrawable
     public Color Color { get; set; } = Color.White;
 
     public bool PlayOnEnable { get; set; } = true;
+
+    /// <summary>
+    /// The random source of the bursts; by default the host's. Decoration that the game's own choices must not
+    /// feel gives a source of its own, so the host's sequence stays what it would be without it.
+    /// </summary>
+    public Random? Random { get => _random; set => _random = value; }
 
     /// <summary>Seconds between bursts while playing; 0 bursts once.</summary>
     public float RepeatInterval { get; set; }
@@ -145,7 +152,7 @@ public sealed class ParticleBurst : Component, IDrawable
         if (NodeOrNull?.World is null) return;
         int count = Math.Clamp(Count, 0, 2000);
         if (_particles.Length < count * 2) Array.Resize(ref _particles, count * 2);
-        var random = Host.Random;
+        var random = _random ?? Host.Random;
         var origin = Node.Position;
         float scale = MathF.Abs(Node.LossyScale.X);
         if (scale <= 0 || !float.IsFinite(scale)) scale = 1;
@@ -210,17 +217,24 @@ public sealed class ParticleBurst : Component, IDrawable
             var centre = context.WorldToPixel(new Vector3(p.Position, z));
             float rad = -p.Angle * MathF.PI / 180f; // screen y runs down
             var ax = new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * half;
-            var ay = new Vector2(-ax.Y, ax.X);
-            int v = i * 4;
-            vertices[v] = new DrawVertex(centre - ax - ay, uv.TopLeft, colour);
-            vertices[v + 1] = new DrawVertex(centre + ax - ay, new Vector2(uv.BottomRight.X, uv.TopLeft.Y), colour);
-            vertices[v + 2] = new DrawVertex(centre + ax + ay, uv.BottomRight, colour);
-            vertices[v + 3] = new DrawVertex(centre - ax + ay, new Vector2(uv.TopLeft.X, uv.BottomRight.Y), colour);
-            int k = i * 6;
-            indices[k] = v; indices[k + 1] = v + 1; indices[k + 2] = v + 2;
-            indices[k + 3] = v; indices[k + 4] = v + 2; indices[k + 5] = v + 3;
+            PutQuad(vertices, indices, i, centre, ax, uv, colour);
         }
         context.Add(new DrawCommand { Texture = sprite.Texture, Vertices = vertices, Indices = indices, Material = Material, Source = Node });
+    }
+
+    /// <summary>Quad <paramref name="i"/>: a square about <paramref name="centre"/>, <paramref name="ax"/> its half side along x.</summary>
+    internal static void PutQuad(DrawVertex[] vertices, int[] indices, int i, Vector2 centre, Vector2 ax,
+        (Vector2 TopLeft, Vector2 BottomRight) uv, Color colour)
+    {
+        var ay = new Vector2(-ax.Y, ax.X);
+        int v = i * 4;
+        vertices[v] = new DrawVertex(centre - ax - ay, uv.TopLeft, colour);
+        vertices[v + 1] = new DrawVertex(centre + ax - ay, new Vector2(uv.BottomRight.X, uv.TopLeft.Y), colour);
+        vertices[v + 2] = new DrawVertex(centre + ax + ay, uv.BottomRight, colour);
+        vertices[v + 3] = new DrawVertex(centre - ax + ay, new Vector2(uv.TopLeft.X, uv.BottomRight.Y), colour);
+        int k = i * 6;
+        indices[k] = v; indices[k + 1] = v + 1; indices[k + 2] = v + 2;
+        indices[k + 3] = v; indices[k + 4] = v + 2; indices[k + 5] = v + 3;
     }
 
     /// <summary>The sprite's rectangle as draw coordinates (v down from the texture's top row).</summary>

@@ -27,6 +27,16 @@ public static class ImageCodec
         return data.ToArray();
     }
 
+    /// <summary>The encoded format and size of an image read from its header alone (nothing is decoded); null when the bytes are not an image.</summary>
+    public static (string Format, int Width, int Height)? Probe(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.IsEmpty) return null;
+        using var data = SKData.CreateCopy(bytes);
+        using var codec = SKCodec.Create(data);
+        if (codec is null) return null;
+        return (codec.EncodedFormat.ToString().ToUpperInvariant(), codec.Info.Width, codec.Info.Height);
+    }
+
     /// <summary>Decodes PNG, JPEG or another common format; null when the bytes are not an image.</summary>
     public static Texture2D? Decode(ReadOnlySpan<byte> bytes, string name = "")
     {

@@ -9,8 +9,9 @@ public static class SkiaTextures
     /// <summary>Copies a bitmap of any format into a new texture.</summary>
     public static Texture2D FromBitmap(SKBitmap bitmap, string name = "")
     {
-        var tex = new Texture2D(bitmap.Width, bitmap.Height, name);
-        CopyInto(bitmap, tex);
+        var tex = Texture2D.Unfilled(bitmap.Width, bitmap.Height, name);
+        try { CopyInto(bitmap, tex); }
+        catch { tex.Dispose(); throw; }
         return tex;
     }
 

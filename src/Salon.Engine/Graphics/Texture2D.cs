@@ -3,22 +3,50 @@ namespace Salon.Engine.Graphics;
 /// <summary>
 /// An RGBA texture in memory (straight alpha), readable and writable. Pixel (0, 0) is the bottom-left
 /// corner and rows run upwards. <see cref="Apply()"/> marks the changed area dirty so a GPU copy can be
-/// updated partially; <see cref="Version"/> bumps on every apply.
+/// updated partially; <see cref="Version"/> bumps on every apply. Large pixel arrays come from
+/// <see cref="PixelPool"/> and go back to it on <see cref="Dispose"/>: a disposed texture's pixels are no
+/// longer its own.
 /// </summary>
 public sealed class Texture2D : IDisposable
 {
     private readonly TextureLedger? _ledger = TextureLedger.Active;
     private RectInt _dirty;
 
-    public Texture2D(int width, int height, string name = "")
+    public Texture2D(int width, int height, string name = "") : this(width, height, name, clear: true) { }
+
+    private Texture2D(int width, int height, string name, bool clear) : this(width, height, name, pixels: null, clear) { }
+
+    private Texture2D(int width, int height, string name, Rgba32[]? pixels, bool clear)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}x{height}");
         Width = width;
         Height = height;
         Name = name;
-        Pixels = new Rgba32[width * height];
+        Pixels = pixels ?? PixelPool.Rent(width * height, clear);
         _dirty = new RectInt(0, 0, width, height);
         _ledger?.Added();
+    }
+
+    /// <summary>A texture whose pixels the caller overwrites at once, every one of them.</summary>
+    internal static Texture2D Unfilled(int width, int height, string name) => new(width, height, name, clear: false);
+
+    /// <summary>
+    /// A texture that takes <paramref name="pixels"/> as its own, without a copy: the caller must not touch the
+    /// array again (a cache handing back pixels it kept).
+    /// </summary>
+    public static Texture2D Adopt(int width, int height, Rgba32[] pixels, string name = "")
+    {
+        if (pixels.Length != width * height) throw new ArgumentException($"expected {width * height} pixels, got {pixels.Length}");
+        return new Texture2D(width, height, name, pixels, clear: false);
+    }
+
+    /// <summary>A texture holding a copy of <paramref name="pixels"/> (row 0 at the bottom, width x height of them).</summary>
+    public static Texture2D FromPixels(int width, int height, ReadOnlySpan<Rgba32> pixels, string name = "")
+    {
+        if (pixels.Length != width * height) throw new ArgumentException($"expected {width * height} pixels, got {pixels.Length}");
+        var t = new Texture2D(width, height, name, clear: false);
+        pixels.CopyTo(t.Pixels);
+        return t;
     }
 
     /// <summary>
@@ -101,16 +129,28 @@ public sealed class Texture2D : IDisposable
         return d;
     }
 
-    public Texture2D Copy(string? name = null)
-    {
-        var t = new Texture2D(Width, Height, name ?? Name);
-        Array.Copy(Pixels, t.Pixels, Pixels.Length);
-        return t;
-    }
+    public Texture2D Copy(string? name = null) => FromPixels(Width, Height, Pixels, name ?? Name);
 
     public void Dispose()
     {
         if (IsDisposed) return;
+        Release();
+        PixelPool.Return(Pixels);
+    }
+
+    /// <summary>
+    /// Disposes the texture (its GPU copy goes) but hands its pixel array to the caller rather than the pool:
+    /// a cache keeps drawn pixels this way without copying them. Null when already disposed.
+    /// </summary>
+    public Rgba32[]? DisposeKeepingPixels()
+    {
+        if (IsDisposed) return null;
+        Release();
+        return Pixels;
+    }
+
+    private void Release()
+    {
         IsDisposed = true;
         RendererData?.Dispose();
         RendererData = null;

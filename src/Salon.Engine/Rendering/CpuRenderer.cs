@@ -8,7 +8,8 @@ using SkiaSharp;
 namespace Salon.Engine.Rendering;
 
 /// <summary>
-/// Draws the render list into a Skia raster bitmap of the logical screen size (Rgba8888, premultiplied).
+/// Draws the render list into a Skia raster bitmap of the logical screen size (Skia's native colour type,
+/// premultiplied, so cached images blit into it without conversion).
 /// Used headless, in tests and for captures; every command is a textured triangle list modulated by its
 /// vertex colours.
 /// </summary>
@@ -16,7 +17,11 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
 {
     private readonly TextureImageCache _images = new();
     private readonly List<DrawCommand> _commands = new();
+    private readonly List<DrawCommand> _visible = new();
+    private readonly CoveredLayers _covered;
+    private readonly StablePrefix _prefix = new();
     private readonly ConditionalWeakTable<object, object> _reportedBadCommands = new();
+    private readonly SKPaint _paint = new();
     private SKBitmap _bitmap;
     private SKCanvas _canvas;
     private bool _hasFrame;
@@ -24,6 +29,7 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     public CpuRenderer(int width = 750, int height = 1334)
     {
         (_bitmap, _canvas) = CreateSurface(width, height);
+        _covered = new CoveredLayers(tex => _images.For(tex).IsOpaque);
         foreach (var (name, create) in BuiltInMaterials) MaterialEffects.Register(name, create());
     }
 
@@ -45,6 +51,18 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     /// <summary>The commands of the last frame rendered from a scene.</summary>
     public IReadOnlyList<DrawCommand> LastCommands => _commands;
 
+    /// <summary>Leave out draws wholly under an opaque draw after them (the picture is the same either way).</summary>
+    public bool SkipCoveredLayers { get; set; } = true;
+
+    /// <summary>Start a frame from the kept picture of the draws that stayed the same (the picture is the same either way).</summary>
+    public bool ReuseStableDraws { get; set; } = true;
+
+    /// <summary>Draws of the last frame that were on it already, from the kept picture.</summary>
+    public int LastReused { get; private set; }
+
+    /// <summary>Draws of the last frame left out because they were covered.</summary>
+    public int LastSkipped => SkipCoveredLayers ? _covered.LastSkipped : 0;
+
     /// <summary>Images of engine textures currently held.</summary>
     public int CachedTextureCount => _images.Count;
 
@@ -63,14 +81,34 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         _canvas.Dispose();
         _bitmap.Dispose();
         (_bitmap, _canvas) = CreateSurface(width, height);
+        _prefix.Forget();
         _hasFrame = false;
     }
 
     /// <summary>Clears the frame and draws the commands in order.</summary>
     public void Draw(IReadOnlyList<DrawCommand> commands)
     {
-        _canvas.Clear(ToSk(ClearColor));
-        foreach (var command in commands) DrawOne(command);
+        IReadOnlyList<DrawCommand> drawn = commands;
+        if (SkipCoveredLayers)
+        {
+            _covered.Keep(commands, _visible);
+            drawn = _visible;
+        }
+        int i = 0;
+        LastReused = 0;
+        if (ReuseStableDraws)
+        {
+            i = LastReused = _prefix.Begin(drawn, _bitmap, _canvas, ClearColor, MaterialEffects.Version, out int stable);
+            if (stable > i)
+            {
+                for (; i < stable; i++) DrawOne(drawn[i]);
+                _canvas.Flush();
+                _prefix.Keep(drawn, stable, _bitmap);
+            }
+            _prefix.End(drawn);
+        }
+        else _canvas.Clear(ToSk(ClearColor));
+        for (; i < drawn.Count; i++) DrawOne(drawn[i]);
         _canvas.Flush();
         _images.EndFrame();
         _hasFrame = true;
@@ -139,7 +177,7 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         if (tex is not null)
         {
             for (int i = 0; i < uvs.Length; i++) uvs[i] = new SKPoint(uvs[i].X * tex.Width, uvs[i].Y * tex.Height);
-            paint.Shader = _images.ShaderFor(tex);
+            paint.Shader = _images.For(tex).Shader;
         }
         using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, tex is null ? null : uvs, colors, indices);
         _canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
@@ -151,21 +189,42 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         var m = quad.Matrix;
         _canvas.Save();
         _canvas.Concat(ref m);
-        using var paint = new SKPaint { IsAntialias = true };
-        if (tex is null)
+        var paint = _paint;
+        paint.Reset();
+        paint.IsAntialias = true;
+        var image = tex is null ? null : _images.For(tex);
+        if (image is null || image.Uniform is not null)
         {
-            paint.Color = ToSk(quad.Color);
+            // Untextured, or a texture of one colour (the white sprite tinted): the same picture as a rectangle.
+            paint.Color = image?.Uniform is { } u ? ToSk(Modulate(u, quad.Color)) : ToSk(quad.Color);
             _canvas.DrawRect(quad.Source, paint);
         }
         else
         {
-            if (quad.Color != Color.White) paint.ColorFilter = SKColorFilter.CreateBlendMode(ToSk(quad.Color), SKBlendMode.Modulate);
+            var tint = quad.Color.ToRgba32();
+            // The tint's alpha rides on the paint, which Skia applies to an image for free; only a coloured
+            // tint needs a filter.
+            paint.Color = new SKColor(255, 255, 255, tint.A);
+            using var filter = tint is { R: 255, G: 255, B: 255 } ? null
+                : SKColorFilter.CreateBlendMode(new SKColor(tint.R, tint.G, tint.B), SKBlendMode.Modulate);
+            paint.ColorFilter = filter;
             // Pixel-aligned at 1:1 (most UI): a straight copy needs no filtering and takes Skia's fast blit.
             if (quad.IsPixelExact) paint.IsAntialias = false;
-            _canvas.DrawImage(_images.ImageFor(tex), quad.Source, quad.Source, quad.IsPixelExact ? Exact : Sampling, paint);
+            _canvas.DrawImage(image.Image, quad.Source, quad.Source, quad.IsPixelExact ? Exact : Sampling, paint);
+            paint.ColorFilter = null;
         }
         _canvas.Restore();
     }
+
+    /// <summary>A straight texel under a tint, as the texture draw would give it.</summary>
+    private static Rgba32 Modulate(Rgba32 texel, Color tint)
+    {
+        var t = tint.ToRgba32();
+        static byte Mul(byte a, byte b) => (byte)((a * b + 127) / 255);
+        return new Rgba32(Mul(texel.R, t.R), Mul(texel.G, t.G), Mul(texel.B, t.B), Mul(texel.A, t.A));
+    }
+
+    private static SKColor ToSk(Rgba32 b) => new(b.R, b.G, b.B, b.A);
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
@@ -215,22 +274,20 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
             Log?.Error($"draw command from '{cmd.Source?.Name ?? "?"}' skipped: indices must be triples inside its {cmd.Vertices?.Length ?? 0} vertices");
     }
 
-    private static SKColor ToSk(Color c)
-    {
-        var b = c.ToRgba32();
-        return new SKColor(b.R, b.G, b.B, b.A);
-    }
+    private static SKColor ToSk(Color c) => ToSk(c.ToRgba32());
 
     private static (SKBitmap, SKCanvas) CreateSurface(int width, int height)
     {
         if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"frame size {width}x{height}");
-        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, NativeTexels.ColorType, SKAlphaType.Premul));
         return (bitmap, new SKCanvas(bitmap));
     }
 
     public void Dispose()
     {
         _images.Dispose();
+        _paint.Dispose();
+        _prefix.Dispose();
         foreach (var effect in MaterialEffects.Effects) (effect as IDisposable)?.Dispose();
         _canvas.Dispose();
         _bitmap.Dispose();

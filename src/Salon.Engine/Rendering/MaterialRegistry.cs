@@ -15,12 +15,16 @@ public sealed class MaterialRegistry<TEffect> where TEffect : class
 
     public IEnumerable<TEffect> Effects => _effects.Values;
 
+    /// <summary>Counts registrations, so a renderer can tell that a kept picture may have been drawn differently.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Registers (or replaces) the effect of <paramref name="name"/>; names hold no '/'.</summary>
     public void Register(string name, TEffect effect)
     {
         if (string.IsNullOrEmpty(name) || name.Contains('/'))
             throw new ArgumentException($"a material name is one word without '/', not '{name}'", nameof(name));
         _effects[name] = effect;
+        Version++;
     }
 
     /// <summary>The effect of <paramref name="material"/>, or null to draw it plainly.</summary>

@@ -13,49 +13,52 @@ internal sealed class TextureImageCache : IDisposable
 {
     private const int IdleFramesBeforeEviction = 300;
 
-    private sealed class Entry
+    /// <summary>A texture's image (native colour type, premultiplied, top row first) and what its texels are like.</summary>
+    internal sealed class Entry
     {
         public required SKImage Image;
-        public required SKShader Shader;
+        public SKShader? ShaderCache;
         public int Version;
         public long LastUsedFrame;
+
+        /// <summary>Every texel has alpha 255 (the image is flagged opaque, so Skia may copy instead of blend).</summary>
+        public bool IsOpaque;
+
+        /// <summary>The one straight colour of a single-coloured texture (a white sprite): drawable as a rectangle.</summary>
+        public Rgba32? Uniform;
+
+        /// <summary>The texture as an image shader in texture-pixel space, made on first use.</summary>
+        public SKShader Shader => ShaderCache ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
+
+        public void Release()
+        {
+            ShaderCache?.Dispose();
+            ShaderCache = null;
+            Image.Dispose();
+        }
     }
 
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
     private readonly Dictionary<Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly SKSamplingOptions _sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private uint[] _scratch = Array.Empty<uint>();
     private long _frame;
 
     public int Count => _entries.Count;
 
-    /// <summary>The texture as an image shader in texture-pixel space (top row first).</summary>
-    public SKShader ShaderFor(Texture2D texture) => EntryFor(texture).Shader;
-
-    /// <summary>The texture as an image, top row first.</summary>
-    public SKImage ImageFor(Texture2D texture) => EntryFor(texture).Image;
-
-    private Entry EntryFor(Texture2D texture)
+    /// <summary>The texture's cached image, rebuilt first if the texture changed.</summary>
+    public Entry For(Texture2D texture)
     {
-        if (_entries.TryGetValue(texture, out var e))
+        if (!_entries.TryGetValue(texture, out var e))
         {
-            if (e.Version != texture.Version)
-            {
-                e.Shader.Dispose();
-                e.Image.Dispose();
-                e.Image = ToImage(texture);
-                e.Shader = e.Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, _sampling);
-                e.Version = texture.Version;
-            }
-        }
-        else
-        {
-            var image = ToImage(texture);
-            e = new Entry
-            {
-                Image = image,
-                Shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, _sampling),
-                Version = texture.Version,
-            };
+            e = Build(texture);
             _entries[texture] = e;
+        }
+        else if (e.Version != texture.Version)
+        {
+            e.Release();
+            var fresh = Build(texture);
+            (e.Image, e.IsOpaque, e.Uniform, e.Version) = (fresh.Image, fresh.IsOpaque, fresh.Uniform, fresh.Version);
         }
         e.LastUsedFrame = _frame;
         return e;
@@ -75,22 +78,21 @@ internal sealed class TextureImageCache : IDisposable
 
     private void Remove(Texture2D tex)
     {
-        var e = _entries[tex];
-        e.Shader.Dispose();
-        e.Image.Dispose();
+        _entries[tex].Release();
         _entries.Remove(tex);
     }
 
-    /// <summary>Top row first and premultiplied, as the GPU gets it: Skia filters straight alpha without weighting by it.</summary>
-    private static SKImage ToImage(Texture2D tex)
+    /// <summary>Premultiplied, as the GPU gets it: Skia filters straight alpha without weighting by it.</summary>
+    private Entry Build(Texture2D tex)
     {
         int w = tex.Width, h = tex.Height;
-        var flipped = new Rgba32[w * h];
-        for (int row = 0; row < h; row++)
-            Premultiplied.Copy(tex.Pixels.AsSpan((h - 1 - row) * w, w), flipped.AsSpan(row * w, w));
-        var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
-        return SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(flipped.AsSpan()), info.RowBytes)
-               ?? throw new InvalidOperationException($"could not make an image of texture '{tex.Name}' {w}x{h}");
+        if (_scratch.Length < w * h) _scratch = new uint[w * h];
+        var texels = _scratch.AsSpan(0, w * h);
+        var facts = NativeTexels.Copy(tex, texels);
+        var info = new SKImageInfo(w, h, NativeTexels.ColorType, facts.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        var image = SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(texels), info.RowBytes)
+                    ?? throw new InvalidOperationException($"could not make an image of texture '{tex.Name}' {w}x{h}");
+        return new Entry { Image = image, Version = tex.Version, IsOpaque = facts.IsOpaque, Uniform = facts.Uniform };
     }
 
     public void Dispose()

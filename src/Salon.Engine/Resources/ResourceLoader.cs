@@ -78,6 +78,25 @@ public sealed class ResourceLoader
         return req;
     }
 
+    /// <summary>
+    /// Asks the providers that can work ahead to get ready every path they answer under one of
+    /// <paramref name="folders"/> (path prefixes such as "Women/Game3/", or an asset's path, which brings in the
+    /// pictures it shows: see <see cref="IPrefetchGroups"/>), so that loading them later does not stall. Paths
+    /// already loaded are left out; the order given is the order they are made in.
+    /// </summary>
+    public void Prefetch(params string[] folders)
+    {
+        var prefixes = folders.Select(f => f.Replace('\\', '/').TrimStart('/')).ToList();
+        prefixes.AddRange(_providers.OfType<IPrefetchGroups>().SelectMany(g => prefixes.SelectMany(g.PicturesOf)).ToList());
+        foreach (var p in _providers.OfType<IReusingProvider>())
+        {
+            var paths = p.Paths.Where(path => !_cache.ContainsKey((path, typeof(Sprite))))
+                .Select(path => (Path: path, Rank: prefixes.FindIndex(f => path.StartsWith(f, StringComparison.Ordinal))))
+                .Where(x => x.Rank >= 0).OrderBy(x => x.Rank).Select(x => x.Path).ToList();
+            if (paths.Count > 0) p.Prefetch(paths);
+        }
+    }
+
     /// <summary>Completes the async loads asked for in earlier frames (called by the host each frame).</summary>
     internal void Tick()
     {
@@ -94,8 +113,9 @@ public sealed class ResourceLoader
         path = Normalize(path);
         foreach (var key in _cache.Keys.Where(k => k.Item1 == path).ToList())
         {
-            Free(_cache[key]);
+            var asset = _cache[key];
             _cache.Remove(key);
+            Free(path, asset);
         }
     }
 
@@ -103,11 +123,11 @@ public sealed class ResourceLoader
     public void UnloadAsset(object asset)
     {
         var keys = _cache.Where(kv => ReferenceEquals(kv.Value, asset)).Select(kv => kv.Key).ToList();
-        var tex = asset switch { Sprite s => s.Texture, Texture2D t => t, _ => null };
+        var tex = TextureOf(asset);
         if (tex is not null)
             keys.AddRange(_cache.Where(kv => kv.Value is Texture2D t && ReferenceEquals(t, tex) || kv.Value is Sprite s && ReferenceEquals(s.Texture, tex)).Select(kv => kv.Key));
         foreach (var k in keys.Distinct()) _cache.Remove(k);
-        tex?.Dispose();
+        if (tex is not null) Free(keys.Count > 0 ? keys[0].Item1 : null, tex);
     }
 
     /// <summary>Frees every cached sprite or texture whose texture is not in <paramref name="inUse"/>.</summary>
@@ -121,7 +141,7 @@ public sealed class ResourceLoader
             _cache.Remove(key);
             if (!_cache.Values.Any(v => ReferenceEquals(v, tex) || v is Sprite s2 && ReferenceEquals(s2.Texture, tex)))
             {
-                tex.Dispose();
+                Free(key.Item1, tex);
                 freed++;
             }
         }
@@ -142,10 +162,16 @@ public sealed class ResourceLoader
         _ => false,
     };
 
-    private static void Free(object? asset)
+    private static Texture2D? TextureOf(object? asset) => asset switch { Sprite s => s.Texture, Texture2D t => t, _ => null };
+
+    /// <summary>Frees a loaded picture's texture, offering its pixels to the providers that keep them for a next load.</summary>
+    private void Free(string? path, object? asset)
     {
-        if (asset is Sprite s) s.Texture.Dispose();
-        else if (asset is Texture2D t) t.Dispose();
+        if (TextureOf(asset) is not { IsDisposed: false } tex) return;
+        if (path is not null)
+            foreach (var p in _providers.OfType<IReusingProvider>())
+                if (p.Recycle(path, tex)) return;
+        tex.Dispose();
     }
 
     private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');

@@ -5,8 +5,7 @@ namespace Salon.Engine.Storage;
 /// <summary>
 /// Replaces a file so that a kill or a power cut at any moment leaves a whole file behind: the new text goes
 /// to "&lt;name&gt;.tmp" and is flushed to disk, the current file becomes "&lt;name&gt;.bak", the temp file is
-/// renamed into place, and the folder itself is flushed so the renames last. Between the two renames only
-/// the backup exists; readers fall back to it.
+/// renamed into place, and the folder itself is flushed so the renames last.
 /// </summary>
 public static partial class AtomicFile
 {
@@ -32,8 +31,9 @@ public static partial class AtomicFile
             TryDelete(temp);
             throw;
         }
-        if (FileKind.Of(path) == FileKindResult.Regular) File.Move(path, BackupPath(path), overwrite: true);
-        File.Move(temp, path, overwrite: true);
+        // Replace links the old file as the backup and renames the new one over it: the store file never goes missing.
+        if (FileKind.Of(path) == FileKindResult.Regular) File.Replace(temp, path, BackupPath(path), ignoreMetadataErrors: true);
+        else File.Move(temp, path, overwrite: true);
         SyncDirectory(dir);
     }
 

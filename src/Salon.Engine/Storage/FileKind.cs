@@ -45,11 +45,13 @@ public static partial class FileKind
         return *(ushort*)(buffer + 28);
     }
 
-    // Both struct stat layouts of macOS put st_mode, 16 bits, at offset 4.
+    // The 64-bit-inode struct stat of macOS puts st_mode, 16 bits, at offset 4; on Intel Macs plain "stat"
+    // is the old layout, so the 64-bit-inode entry point is named.
     private static unsafe int MacMode(string path)
     {
         byte* buffer = stackalloc byte[256];
-        if (stat(path, buffer) != 0) return -1;
+        int result = RuntimeInformation.ProcessArchitecture == Architecture.X64 ? stat_inode64(path, buffer) : stat(path, buffer);
+        if (result != 0) return -1;
         return *(ushort*)(buffer + 4);
     }
 
@@ -58,4 +60,7 @@ public static partial class FileKind
 
     [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
     private static unsafe partial int stat(string path, byte* buffer);
+
+    [LibraryImport("libc", EntryPoint = "stat$INODE64", StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int stat_inode64(string path, byte* buffer);
 }

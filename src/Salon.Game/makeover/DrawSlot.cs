@@ -43,6 +43,8 @@ public partial class DrawSlot : Behaviour, IMessage
     private PixelBuffer? _buffer;
     [NotCloned] private SlotLayer? _layer;
     [NotCloned] private Brush? _brush;
+    [NotCloned] private Color _trailColour;
+    [NotCloned] private Feedback.FeedbackLayer? _feedback;
 
     /// <summary>True once the slot has prepared its layer and can take stamps.</summary>
     public bool IsPrepared => _layer is not null;
@@ -113,6 +115,7 @@ public partial class DrawSlot : Behaviour, IMessage
         oldPixels = targetTex.GetPixels();
         _layer = new SlotLayer(_buffer, oldPixels, _brush, PrePhotoWasNotEmpty);
         CurNeedChangeCount = _layer.NeedChangeCount;
+        _trailColour = TrailColour(oldPixels, PrePhotoWasNotEmpty);
         if (inherited is not null && !ReferenceEquals(inherited.Texture, tex)) inherited.Texture.Dispose();
     }
 
@@ -136,9 +139,30 @@ public partial class DrawSlot : Behaviour, IMessage
         {
             CurChangePixcelCount += changes;
             WomenMakeUps.Ispainted = true;
+            Feedback().Painted(screenPoint, _trailColour);
         }
         if (scraped) SDKManager.Virbate(0.01f);
         return true;
+    }
+
+    private Feedback.FeedbackLayer Feedback() =>
+        _feedback is { IsDestroyed: false } layer ? layer : _feedback = Salon.Game.Feedback.FeedbackLayer.Of(Host);
+
+    /// <summary>
+    /// The colour the brush leaves behind it: the mean of the picture a revealing slot paints in; a soft foam
+    /// white for a slot that wipes its own picture away.
+    /// </summary>
+    public static Color TrailColour(Color[] target, bool erasing)
+    {
+        if (erasing) return new Color(1f, 1f, 1f, 0.9f);
+        float r = 0, g = 0, b = 0, n = 0;
+        for (int i = 0; i < target.Length; i += 7)
+        {
+            var c = target[i];
+            if (c.A < 0.5f) continue;
+            r += c.R; g += c.G; b += c.B; n++;
+        }
+        return n == 0 ? new Color(1f, 1f, 1f, 0.9f) : new Color(r / n, g / n, b / n, 1f);
     }
 
     /// <summary>The layer texel a stamp under this screen point is centred on.</summary>

@@ -177,7 +177,7 @@ public partial class GamePanel : PlayPanel<GamePanel>
     private IEnumerator TakePhoto()
     {
         var flash = ChooseSlider is { ChildCount: > 0 } slider ? slider.GetChild(slider.ChildCount - 1) : null;
-        yield return PhotoShot.Shutter(flash);
+        yield return PhotoShot.Shutter(Host, flash);
         yield return WaitEndOfFrame.Instance;
         KeepPhoto();
         // the sparkle is on the top bar's hints, which the photo hid: bring it back on its own

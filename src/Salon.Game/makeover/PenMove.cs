@@ -311,6 +311,7 @@ public partial class PenMove : Singleton<PenMove>, IMessage
     private void Press()
     {
         startPos = Finger();
+        Feedback.FeedbackLayer.Of(Host).ToolPressed(Node.Position);
         if (NeedChangePenSprite && Pen is { } pen)
         {
             pen.Sprite = PushPenSprite;

@@ -1,3 +1,6 @@
+using System.Collections;
+using Salon.Engine.Routines;
+
 namespace Salon.Game.Makeover;
 
 public partial class WomenMakeUps
@@ -16,6 +19,46 @@ public partial class WomenMakeUps
     {
         if (NeedShake) fps = 0;
         NeedShakeEye = NeedShake;
+    }
+
+    /// <summary>Seconds of the happy blink: half-open, a long contented close, half-open, open.</summary>
+    public const float HappyHalfSeconds = 0.06f, HappyClosedSeconds = 0.28f;
+
+    /// <summary>How long after the step's end the happy blink begins.</summary>
+    public const float HappyDelaySeconds = 0.15f;
+
+    private Routine? _happyBlink;
+
+    /// <summary>
+    /// The customer's pleased reaction to a finished step: one slow blink through the three faces. Only while
+    /// the idle blink may run (a step that holds the eyes shut or open has it off) and not during an idle
+    /// blink; if a step takes the eyes over meanwhile, the blink lets go at once and leaves them to it.
+    /// </summary>
+    public void HappyBlink()
+    {
+        if (!MayBlinkHappily() || _happyBlink is { IsRunning: true }) return;
+        _happyBlink = StartRoutine(HappyBlinkSteps());
+    }
+
+    /// <summary>The blink may run, the eyes are open, and no idle blink is near.</summary>
+    private bool MayBlinkHappily() => NeedShakeEye && fps is < 50 or > 130 && EyeStates.Showing(Node) == EyeStyle.OpenEye;
+
+    private IEnumerator HappyBlinkSteps()
+    {
+        // the next step is announced on the message center's next pass: let it take the eyes first if it wants them
+        yield return new WaitSeconds(HappyDelaySeconds);
+        if (!MayBlinkHappily()) yield break;
+        (EyeStyle face, float seconds)[] steps =
+        {
+            (EyeStyle.HalfOpenEye, HappyHalfSeconds), (EyeStyle.CloseEye, HappyClosedSeconds), (EyeStyle.HalfOpenEye, HappyHalfSeconds),
+        };
+        foreach (var (face, seconds) in steps)
+        {
+            if (!NeedShakeEye) yield break;
+            ShowHideEye(face);
+            yield return new WaitSeconds(seconds);
+        }
+        if (NeedShakeEye) ShowHideEye(EyeStyle.OpenEye);
     }
 
     private void Blink()

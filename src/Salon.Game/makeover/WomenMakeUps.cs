@@ -7,6 +7,7 @@ using Salon.Engine.Graphics;
 using Salon.Engine.Routines;
 using Salon.Engine.UI;
 using Salon.Game.Data;
+using Salon.Game.Feedback;
 using Salon.Game.Services;
 using Salon.Game.UI;
 
@@ -57,6 +58,7 @@ public partial class WomenMakeUps : Singleton<WomenMakeUps>, IMessage
 
     private bool _registered;
     private Routine? _stageEnd;
+    private readonly StepClock _stepClock = new();
 
     static WomenMakeUps()
     {
@@ -120,6 +122,7 @@ public partial class WomenMakeUps : Singleton<WomenMakeUps>, IMessage
         roleLevelExcelArray = data.LoadTable<RoleLevelExcelArray>(GameDate.RoleLevelPath);
         tinyWequenceExcelArray = data.LoadTable<TinyWequenceExcelArray>(GameDate.TinyGamePath);
         FreshAllNeedDoesList();
+        _stepClock.Start(Host.Time.Time);
         if (AllNeedDoesMessage.Count > 0) Send(AllNeedDoesMessage[0]);
         else Host.Log.Error("WomenMakeUps: the first stage has no steps; the makeover cannot start");
     }
@@ -196,7 +199,9 @@ public partial class WomenMakeUps : Singleton<WomenMakeUps>, IMessage
             if (!IsFrist) AllNeedDoesMessage.RemoveAt(0);
             if (AllNeedDoesMessage.Count > 0)
             {
+                bool earned = _stepClock.Lap(Host.Time.Time) && !IsFrist;
                 Send(AllNeedDoesMessage[0]);
+                if (earned) CelebrateStep();
                 return;
             }
         }
@@ -206,9 +211,18 @@ public partial class WomenMakeUps : Singleton<WomenMakeUps>, IMessage
 
     private static void Send(MessageStr step) => cmessage_center.Instance?.Send(step);
 
+    /// <summary>A played step is done: sparkles and a chime over the face, and the customer blinks happily.</summary>
+    private void CelebrateStep()
+    {
+        var screen = Host.Screen;
+        FeedbackLayer.Of(Host).StepDone(new System.Numerics.Vector2(screen.Width * 0.5f, screen.Height * 0.6f));
+        HappyBlink();
+    }
+
     /// <summary>End of a stage: after this frame is drawn, keep it as the stage photo and show the reward screen.</summary>
     private IEnumerator getCurPhotoToString()
     {
+        FeedbackLayer.Of(Host).Clear();
         yield return WaitEndOfFrame.Instance;
         // the last stage's photo was taken by the photo step
         if (!IsLastStage) PickUpCurRole = CaptureScreenText();

@@ -172,6 +172,7 @@ public class NailClippersControl : Singleton<NailClippersControl>, IMessage
     private void Press()
     {
         startPos = Finger();
+        Feedback.FeedbackLayer.Of(Host).ToolPressed(Node.Position);
         if (NeedChangePenSprite && Pen is not null && PushPenSprite is not null)
         {
             Pen.Sprite = PushPenSprite;

@@ -8,6 +8,7 @@ using Salon.Engine.Routines;
 using Salon.Engine.Tweens;
 using Salon.Engine.UI;
 using Salon.Game.Data;
+using Salon.Game.Feedback;
 using Salon.Game.Makeover;
 using Salon.Game.Services;
 using Salon.Game.Sound;
@@ -53,6 +54,7 @@ public partial class Pedicure : Singleton<Pedicure>, IMessage
     private readonly Dictionary<MessageStr, Action> _steps = new();
     private bool _registered;
     private Routine? _closing;
+    private readonly StepClock _stepClock = new();
 
     protected override void Awake()
     {
@@ -89,6 +91,7 @@ public partial class Pedicure : Singleton<Pedicure>, IMessage
         if (Bridge?.WomenRoot?.GetComponentInParent<CanvasScaler>() is { } scaler)
             scaler.MatchWidthOrHeight = (float)Host.Screen.Height / Host.Screen.Width > 0.65f ? 1f : 0f;
         MakeSoleSlots();
+        _stepClock.Start(Host.Time.Time);
         if (AllNeedDoesMessage.Count > 0) Send(AllNeedDoesMessage[0]);
     }
 
@@ -136,7 +139,9 @@ public partial class Pedicure : Singleton<Pedicure>, IMessage
             if (!IsFrist) AllNeedDoesMessage.RemoveAt(0);
             if (AllNeedDoesMessage.Count > 0)
             {
+                bool earned = _stepClock.Lap(Host.Time.Time) && !IsFrist;
                 Send(AllNeedDoesMessage[0]);
+                if (earned) FeedbackLayer.Of(Host).StepDone(new Vector2(Host.Screen.Width * 0.5f, Host.Screen.Height * 0.5f));
                 return;
             }
         }
@@ -148,6 +153,7 @@ public partial class Pedicure : Singleton<Pedicure>, IMessage
 
     private IEnumerator ClosingCapture()
     {
+        FeedbackLayer.Of(Host).Clear();
         yield return WaitEndOfFrame.Instance;
         PickUpCurRole = PhotoShot.CaptureText(Host, "Pedicure") ?? PickUpCurRole;
         NewUIPanleManager.ShowPanel(PanelName.PedicureRewardPanel);

@@ -74,8 +74,9 @@ public class PedicureRewardPanel : Singleton<PedicureRewardPanel>, IMessage
         int likes = Host.Random.Next(7000, 9000);
         Record.RemeberLikes.Add(likes);
         GameDate.Instance.SaveInfor();
-        if (LikesText is not null) LikesText.Text = likes.ToString(CultureInfo.InvariantCulture) + " Likes";
+        CoinCounter.CountLikes(LikesText, likes);
         ShowPhoto();
+        Feedback.FeedbackLayer.Of(Host).StageDone((ShowFoot?.Node ?? Node).Position);
     }
 
     private void ShowPhoto()
@@ -110,7 +111,7 @@ public class PedicureRewardPanel : Singleton<PedicureRewardPanel>, IMessage
         AudioManager.Instance?.PlayMusic(SoundName.获得钱币);
         EnableButtons(false);
         GameDate.Instance.DateNumChange(0, coins);
-        if (GetRewardsGoldsImage is not null && MoneyFly.Instance is { } fly) _ = fly.FlyAdd(GetRewardsGoldsImage.Position, null);
+        if (GetRewardsGoldsImage is not null && MoneyFly.Instance is { } fly) _ = fly.FlyAdd(GetRewardsGoldsImage.Position, MoneyFly.CoinLanded);
         Tweens.DelayedCall(1.3f, CountUp, this);
         Tweens.DelayedCall(3f, () =>
         {

@@ -156,7 +156,7 @@ public class PedicureUIPanel : PlayPanel<PedicureUIPanel>
 
     private IEnumerator TakePhoto()
     {
-        yield return PhotoShot.Shutter(Node.TryChild(2));
+        yield return PhotoShot.Shutter(Host, Node.TryChild(2));
         yield return WaitEndOfFrame.Instance;
         KeepPhoto();
         // the hint lives in the hidden button bar: bring back only it

@@ -5,7 +5,7 @@ using Salon.Game.UI;
 namespace Salon.Game.Services;
 
 /// <summary>
-/// The pictures of the celebration and the parental gate, loaded by name like every other sprite. An overlay
+/// The pictures of the celebration, the parental gate and the legal pages, loaded by name like every other sprite. An overlay
 /// keeps the ones it asked for and frees them when it closes, unless another live overlay still shows them.
 /// </summary>
 public sealed class OverlayArt : IDisposable
@@ -14,13 +14,13 @@ public sealed class OverlayArt : IDisposable
 
     public const string GateCard = "GateCard", CelebrationCard = "CelebrationCard", Close = "Close", Star = "Star",
         HeartPink = "HeartPink", HeartBlue = "HeartBlue", SparkleGold = "SparkleGold", SparklePink = "SparklePink",
-        SparkleBlue = "SparkleBlue", Bar = "Bar", BarFill = "BarFill", Ring = "Ring", RingTrack = "RingTrack", Lock = "Lock";
+        SparkleBlue = "SparkleBlue", Bar = "Bar", BarFill = "BarFill", Ring = "Ring", RingTrack = "RingTrack", Lock = "Lock", PageCard = "PageCard";
 
     /// <summary>Every picture of the folder, for the catalogue.</summary>
     public static readonly IReadOnlyList<string> All = new[]
     {
         GateCard, CelebrationCard, Close, Star, HeartPink, HeartBlue, SparkleGold, SparklePink, SparkleBlue,
-        Bar, BarFill, Ring, RingTrack, Lock,
+        Bar, BarFill, Ring, RingTrack, Lock, PageCard,
     };
 
     private readonly GameHost _host;

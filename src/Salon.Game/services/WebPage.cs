@@ -6,11 +6,14 @@ namespace Salon.Game.Services;
 /// The desktop's web view: a page of the publisher's content server opened in the system browser. The
 /// server comes from the program's settings ("contentServer") and must be https; a page is a path on it
 /// ("/v1/index/otherGameContent/itemid/144") or a full https address on that same server. Anything else
-/// opens nothing and leaves one log line. A grown-up confirms through the parental gate first.
+/// opens nothing and leaves one log line. A grown-up confirms through the parental gate first. Without a
+/// usable server the two legal pages open as the game's own pages instead, with no gate (they leave nothing).
 /// </summary>
 public static class WebPage
 {
     public const string ServerSetting = "contentServer";
+
+    public const string NoServer = "no content server is set", BadServer = "the content server setting is not an https address";
 
     /// <summary>The address to open, or null with the reason.</summary>
     public static Uri? Resolve(string? page, IReadOnlyDictionary<string, string> settings, out string reason)
@@ -18,13 +21,13 @@ public static class WebPage
         reason = "";
         if (!settings.TryGetValue(ServerSetting, out var serverText) || string.IsNullOrWhiteSpace(serverText))
         {
-            reason = "no content server is set";
+            reason = NoServer;
             return null;
         }
         if (!Uri.TryCreate(serverText.Trim(), UriKind.Absolute, out var server) || server.Scheme != Uri.UriSchemeHttps
             || string.IsNullOrEmpty(server.Host) || !string.IsNullOrEmpty(server.UserInfo))
         {
-            reason = "the content server setting is not an https address";
+            reason = BadServer;
             return null;
         }
         if (string.IsNullOrWhiteSpace(page))
@@ -47,7 +50,7 @@ public static class WebPage
         return target;
     }
 
-    /// <summary>Checks the page and, once the parental gate is passed, opens it. Returns whether it was let through to the gate.</summary>
+    /// <summary>Checks the page and, once the parental gate is passed, opens it. Returns whether it was let through to the gate or shown in the game.</summary>
     public static bool Open(string? page)
     {
         var host = GameHost.Current;
@@ -55,6 +58,13 @@ public static class WebPage
         var address = Resolve(page, host.Options.Settings, out var reason);
         if (address is null)
         {
+            // without a usable server the legal pages are the game's own, read inside the game
+            if (reason is NoServer or BadServer && LegalPage.KindOf(page) is { } kind)
+            {
+                if (reason is BadServer) host.Log.Warning($"web page {page}: {reason}; showing the built-in page");
+                LegalPage.Show(host, kind);
+                return true;
+            }
             host.Log.Info($"web page not opened ({reason}): {page}");
             return false;
         }

@@ -68,6 +68,9 @@ public partial class IntroPanel : Singleton<IntroPanel>, IMessage
         if (_pedicureButton?.GetComponent<UiImage>() is { } foot && UnlockFootSprite is not null) foot.Sprite = UnlockFootSprite;
     }
 
+    /// <summary>The album button shows while the album holds a photo (a grown-up may have deleted the last).</summary>
+    public void FreshAlbumButton() => _albumButton?.SetActive(Record.RemberPersonImage.Count > 0);
+
     protected override void OnDisable()
     {
         NeedShake = false;

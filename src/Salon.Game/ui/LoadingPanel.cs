@@ -2,6 +2,7 @@ using System.Collections;
 using FrameWork;
 using Salon.Engine.Core;
 using Salon.Engine.Routines;
+using Salon.Game.Makeover;
 
 namespace Salon.Game.UI;
 
@@ -26,6 +27,10 @@ public class LoadingPanel : Singleton<LoadingPanel>, IMessage
     protected override void OnEnable()
     {
         UiBridge.WomenScale = 1f;
+        // The customer's pictures, then the game panel's, are drawn on worker threads while the loading screen
+        // plays, so the scene built behind it half a second later and the panel shown at its end find them ready.
+        if (!IntroPanel.IsPedicure && TurnToGaming)
+            Host.Resources.Prefetch([.. FaceAssembly.ArtFolders(FaceAssembly.Customer()), "UIPanel/" + PanelName.GamingPanel]);
         StartRoutine(IntroPanel.IsPedicure ? PedicureRoutine() : MakeoverRoutine());
     }
 

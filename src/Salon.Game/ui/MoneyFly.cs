@@ -85,6 +85,9 @@ public class MoneyFly : Singleton<MoneyFly>
         return done.Task;
     }
 
+    /// <summary>The reward screens' step callback: each coin rings as it lands in the counter.</summary>
+    public static void CoinLanded(int index) => Salon.Game.Sound.AudioManager.Instance?.PlayMusic(Salon.Game.Sound.SoundName.金币落下);
+
     private static void Park(Node coin)
     {
         coin.LocalPosition = Vector3.Zero;

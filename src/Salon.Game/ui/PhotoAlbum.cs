@@ -1,28 +1,60 @@
-using System.Collections;
+using System.Diagnostics;
 using System.Numerics;
 using FrameWork;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
-using Salon.Engine.Routines;
 using Salon.Engine.UI;
 using Salon.Game.Data;
 using Salon.Game.Sound;
 
 namespace Salon.Game.UI;
 
-/// <summary>The photo album: every kept look, newest first, each with its likes.</summary>
-public class PhotoAlbum : Behaviour
+/// <summary>
+/// The photo album: every kept look, newest first, each with its likes. A photo is decoded only while its
+/// cell is on screen or near it, a few a frame, and freed again once it scrolls far away, so a long album
+/// costs what one screenful costs. Behind the grown-up check a cell also offers a copy and a delete.
+/// </summary>
+public partial class PhotoAlbum : Behaviour
 {
     /// <summary>Shown where a stored photo cannot be read.</summary>
     public const string PlaceholderPath = "Ui/照片占位";
+
+    /// <summary>Photos decoded in one frame at most (fewer when they take long).</summary>
+    public const int DecodesPerFrame = 2;
+
+    /// <summary>Seconds after opening before the first photo is decoded: the panel appears at once.</summary>
+    public const float FirstDecodeDelay = 0.1f;
+
+    // real time a frame's decoding may take before the rest wait for the next frame
+    private const double DecodeBudgetMs = 6;
 
     // set in the scene: the list container; its child 0 is the inactive cell template
     public Node? RoleContent;
     public UiButton? BackButton;
 
+    private readonly List<PhotoCell> _cells = new();
+    private UiRect? _viewport;
+    private float _opened;
+    private bool _closed;
+
+    /// <summary>One album cell: the photo index it shows, its image, and the texture decoded for it (if any).</summary>
+    private sealed class PhotoCell
+    {
+        public required Node Node;
+        public required UiImage Image;
+        public int Index;
+        public Texture2D? Texture;
+        public bool Placeholder;
+        public bool Loaded => Texture is not null || Placeholder;
+    }
+
+    /// <summary>How many photos are decoded right now (for tests and the soak's figures).</summary>
+    public int DecodedCount => _cells.Count(c => c.Texture is not null);
+
     protected override void Awake()
     {
         BackButton = Node.TryChild(0, 1)?.GetComponent<UiButton>();
+        _viewport = RoleContent?.Parent?.GetComponent<UiRect>();
         var record = GameDate.Instance.date;
         var template = RoleContent?.TryChild(0);
         if (RoleContent is not null && template is not null)
@@ -33,13 +65,14 @@ public class PhotoAlbum : Behaviour
                 cell.SetActive(true);
                 cell.LocalScale = Vector3.One;
                 cell.LocalPosition = cell.LocalPosition with { Z = 0 };
-                var photo = cell.TryChild(0, 0)?.GetComponent<UiImage>();
-                if (photo is not null) StartRoutine(LoadPhoto(photo, record.RemberPersonImage[i]));
+                if (cell.TryChild(0, 0)?.GetComponent<UiImage>() is { } photo)
+                    _cells.Add(new PhotoCell { Node = cell, Image = photo, Index = i });
                 if (cell.TryChild(1, 0)?.GetComponent<UiText>() is { } likes)
                     likes.Text = LikesText(record.RemeberLikes, i);
             }
         }
         BackButton?.OnClick.AddListener(Close);
+        WireGrownups();
     }
 
     /// <summary>The likes of photo i; a photo kept before its likes were awarded shows no number.</summary>
@@ -50,33 +83,71 @@ public class PhotoAlbum : Behaviour
     public static float PhotoScale(int screenWidth, int screenHeight) =>
         (float)screenWidth / screenHeight > 300f / 400f ? 400f / screenHeight : 300f / screenWidth;
 
-    private IEnumerator LoadPhoto(UiImage image, string text)
+    protected override void Update()
     {
-        yield return new WaitSeconds(0.1f);
-        Texture2D texture;
-        try
+        TickNote();
+        _opened += Host.Time.DeltaTime;
+        // once closed (the node goes at the frame's end) nothing more is decoded
+        if (_closed || _opened < FirstDecodeDelay || _viewport is null) return;
+        var view = _viewport.ScreenRect();
+        // decode what is on screen or half a screen away; free what is more than a screen and a half away
+        float near = view.Height * 0.5f, far = view.Height * 1.5f;
+        var clock = Stopwatch.StartNew();
+        int decoded = 0;
+        foreach (var cell in _cells)
         {
-            texture = Sys.Instance.Base64ToTexture2D(text);
+            var rect = cell.Node.GetComponent<UiRect>()?.ScreenRect() ?? cell.Image.Rect.ScreenRect();
+            float gap = Math.Max(rect.Y - view.YMax, view.Y - rect.YMax);
+            if (gap > far && cell.Texture is not null) Release(cell);
+            else if (gap <= near && !cell.Loaded && decoded < DecodesPerFrame && (decoded == 0 || clock.Elapsed.TotalMilliseconds < DecodeBudgetMs))
+            {
+                Load(cell);
+                decoded++;
+            }
         }
-        catch (FormatException e)
+    }
+
+    private void Load(PhotoCell cell)
+    {
+        var text = GameDate.Instance.date.RemberPersonImage[cell.Index];
+        var texture = AlbumPhoto.Decode(text, Host.Screen.Width, Host.Screen.Height, out var problem);
+        if (texture is null)
         {
-            Host.Log.Warning($"album photo could not be read, showing a placeholder: {e.Message}");
-            image.Sprite = Host.Resources.Load<Sprite>(PlaceholderPath);
-            if (image.Sprite is not null) image.SetNativeSize();
-            yield break;
+            Host.Log.Warning($"album photo {cell.Index + 1} could not be shown ({problem}); showing a placeholder");
+            cell.Placeholder = true;
+            cell.Image.Sprite = Host.Resources.Load<Sprite>(PlaceholderPath);
+            if (cell.Image.Sprite is not null) cell.Image.SetNativeSize();
+            cell.Image.Node.LocalScale = Vector3.One;
+            return;
         }
         (UIBridgeManager.getBridge() as UiBridge)?.AddIllustrationsTexture(texture);
-        image.Sprite = Sprite.Create(texture, "photo");
-        image.SetNativeSize();
+        cell.Texture = texture;
+        cell.Image.Sprite = Sprite.Create(texture, "photo");
+        cell.Image.SetNativeSize();
         float s = PhotoScale(Host.Screen.Width, Host.Screen.Height);
-        image.Node.LocalScale = new Vector3(s, s, s);
+        cell.Image.Node.LocalScale = new Vector3(s, s, s);
+    }
+
+    private void Release(PhotoCell cell)
+    {
+        cell.Image.Sprite = null;
+        if (cell.Texture is { } texture)
+        {
+            (UIBridgeManager.getBridge() as UiBridge)?.IllustrationsTexure.Remove(texture);
+            texture.Dispose();
+        }
+        cell.Texture = null;
     }
 
     private void Close()
     {
-        AudioManager.Instance?.ClickButtonMusic();
+        if (_closed || IsDestroyed) return;
+        _closed = true;
+        Click();
         (UIBridgeManager.getBridge() as UiBridge)?.DestroyIllustrationsTexture2D();
+        foreach (var cell in _cells) cell.Texture = null;
         VisitAssets.UnloadUnused(Host);
+        IntroPanel.Instance?.FreshAlbumButton();
         NewUIPanleManager.RemovePanel("PhotoAlbum");
         EngineObject.Destroy(Node);
     }

@@ -11,8 +11,11 @@ namespace Salon.Game.UI;
 /// <summary>Taking a photo of the screen: the shutter with its two flashes, and the capture as photo text.</summary>
 public static class PhotoShot
 {
-    /// <summary>The shutter sound, then two quick flashes of <paramref name="flash"/> (a routine body, 0.6 s).</summary>
-    public static IEnumerator Shutter(Node? flash)
+    /// <summary>
+    /// The shutter sound, then two quick flashes of <paramref name="flash"/> (a routine body, 0.6 s); at its end the
+    /// touch feedback is cleared so the frame that follows can be kept as it is.
+    /// </summary>
+    public static IEnumerator Shutter(GameHost host, Node? flash)
     {
         AudioManager.Instance?.PlayMusic(SoundName.快门声);
         yield return new WaitSeconds(0.25f);
@@ -24,6 +27,8 @@ public static class PhotoShot
         yield return new WaitSeconds(0.03f);
         flash?.SetActive(false);
         yield return new WaitSeconds(0.02f);
+        // the photo is taken at the end of this frame: no sparkle or trail is kept in it
+        Feedback.FeedbackLayer.Of(host).Clear();
     }
 
     /// <summary>The whole screen now as photo text (JPEG, then Base64), or null, logged for <paramref name="who"/>.</summary>

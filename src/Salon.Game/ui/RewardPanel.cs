@@ -167,6 +167,8 @@ public class RewardPanel : Singleton<RewardPanel>, IMessage
         EnableButtons(true);
         if (gameNeedIcon.Length == r.stageNum + 1) ShowFinish();
         else ShowStage();
+        var photo = (gameNeedIcon.Length == r.stageNum + 1 ? FinishRoleImage : ShowSprite)?.Node ?? Node;
+        Feedback.FeedbackLayer.Of(Host).StageDone(photo.Position);
     }
 
     private void ShowFinish()
@@ -177,7 +179,7 @@ public class RewardPanel : Singleton<RewardPanel>, IMessage
         int likes = Host.Random.Next(7000, 9999);
         r.RemeberLikes.Add(likes);
         GameDate.Instance.SaveInfor();
-        if (LikesText is not null) LikesText.Text = likes.ToString(CultureInfo.InvariantCulture) + " Likes";
+        CoinCounter.CountLikes(LikesText, likes);
         ShowPhoto(FinishRoleImage);
         // the look is finished: the portrait beside the prize shows in full colour
         if (FinishPanel?.TryChild(2, 2, 0)?.GetComponent<UiImage>() is { } full) full.FillAmount = 1f;
@@ -264,7 +266,7 @@ public class RewardPanel : Singleton<RewardPanel>, IMessage
         PlayEffect(SoundName.获得钱币);
         GameDate.Instance.DateNumChange(0, coins);
         EnableButtons(false);
-        if (from is not null && MoneyFly.Instance is { } fly) _ = fly.FlyAdd(from.Position, null);
+        if (from is not null && MoneyFly.Instance is { } fly) _ = fly.FlyAdd(from.Position, MoneyFly.CoinLanded);
         Tweens.DelayedCall(1.3f, () => CountUp(counter), this);
     }
 

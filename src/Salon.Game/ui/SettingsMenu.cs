@@ -17,6 +17,9 @@ public static class SettingsMenu
     public const float OpenY = -145.6f, ShutY = 47.676f;
     public const float OpenHeight = 624.3721f, ShutHeight = -0.03710759f, Width = 120f;
 
+    /// <summary>The line under the opened drop-down: "This game works offline and sends nothing."</summary>
+    public const string OfflineNoteName = "OfflineNote";
+
     private static Date Record => GameDate.Instance.date;
 
     /// <summary>Sets the switches of <paramref name="content"/> (children 0..2) from the record and wires all five controls.</summary>
@@ -56,12 +59,16 @@ public static class SettingsMenu
         dropDown.KillTweens();
         rect?.KillTweens();
         float y = shut ? OpenY : ShutY, from = shut ? ShutHeight : OpenHeight, to = shut ? OpenHeight : ShutHeight;
-        dropDown.TweenLocalMoveY(y, 0.3f).OnStart(() =>
+        var note = dropDown.Parent?.Children.FirstOrDefault(n => n.Name == OfflineNoteName);
+        note?.SetActive(false);
+        var slide = dropDown.TweenLocalMoveY(y, 0.3f).OnStart(() =>
         {
             if (rect is null) return;
             rect.Size = new Vector2(Width, from);
             rect.TweenSize(new Vector2(Width, to), 0.3f);
         });
+        // the line appears once the drop-down has unrolled above it
+        if (shut && note is not null) slide.OnComplete(() => note.SetActive(true));
         return !shut;
     }
 

@@ -41,7 +41,7 @@ public class CatalogueTests
     {
         var all = Catalogue.Loaded.Concat(Catalogue.Chosen).ToList();
         Assert.Equal(all.Count, all.Distinct(StringComparer.Ordinal).Count());
-        Assert.Equal(716, Catalogue.Loaded.Count);
+        Assert.Equal(717, Catalogue.Loaded.Count);
         Assert.Subset(Catalogue.Loaded.ToHashSet(), Salon.Game.Services.OverlayArt.All.Select(n => Salon.Game.Services.OverlayArt.Folder + n).ToHashSet());
     }
 

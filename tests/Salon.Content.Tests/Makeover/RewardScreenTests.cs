@@ -110,7 +110,10 @@ public class RewardScreenTests
         Assert.False(panel.ShowNow!.ActiveSelf);
         int likes = Assert.Single(m0.Record.RemeberLikes);
         Assert.InRange(likes, 7000, 9998);
-        Assert.Equal(likes + " Likes", panel.LikesText!.Text);
+        // the likes count up from nothing and settle on the kept number
+        Assert.NotEqual(likes + " Likes", panel.LikesText!.Text);
+        m0.Game.Seconds(CoinCounter.LikesSeconds + 0.1f);
+        Assert.Equal(likes + " Likes", panel.LikesText.Text);
         Assert.Equal(0, m0.Record.stageNum);
         Assert.NotNull(panel.FinishRoleImage!.Sprite);
         Assert.Equal(1f, panel.FinishPanel.Child(2, 2, 0).GetComponent<UiImage>()!.FillAmount);

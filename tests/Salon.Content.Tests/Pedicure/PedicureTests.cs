@@ -162,6 +162,7 @@ public class PedicureTests
         p.Game.Host.RunUntil(() => p.Game.Find("PedicureRewardPanel") is { ActiveInHierarchy: true }, "the reward screen", maxFrames: 60);
         var reward = p.Game.Panel("PedicureRewardPanel").GetComponent<PedicureRewardPanel>()!;
         int likes = Assert.Single(p.Game.Record.RemeberLikes);
+        p.Game.Seconds(CoinCounter.LikesSeconds + 0.1f);
         Assert.Equal($"{likes} Likes", reward.LikesText!.Text);
         Assert.NotNull(reward.ShowFoot!.Sprite);
         int coins = p.Game.Record.goldNum;

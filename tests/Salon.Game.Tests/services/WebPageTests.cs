@@ -29,14 +29,48 @@ public class WebPageTests
         Assert.Equal(expected is null, reason.Length > 0);
     }
 
-    [Fact]
-    public void Without_a_content_server_nothing_opens_and_one_line_says_why()
+    [Theory]
+    [InlineData(null, Agreement, LegalPageKind.Terms)]
+    [InlineData(null, "/v1/index/otherGameContent/itemid/143", LegalPageKind.Privacy)]
+    [InlineData("http://pages.example.org", Agreement, LegalPageKind.Terms)]
+    [InlineData(null, "/v1/index/otherGameContent/itemid/7", null)]
+    public void Without_a_usable_server_the_legal_pages_open_inside_the_game_and_nothing_leaves(string? server, string page, LegalPageKind? shown)
     {
-        var k = new ServicesTestKit();
-        SDKManager.ShowWebview(Agreement);
+        var settings = server is null ? new Dictionary<string, string>() : new Dictionary<string, string> { [WebPage.ServerSetting] = server };
+        var k = new ServicesTestKit(dataDirectory: "/home/kim/.local/share/salon-game", settings: settings);
+        SDKManager.ShowWebview(page);
         k.Frame();
+
         Assert.Null(ParentalGate.Showing);
-        Assert.Single(k.Host.Log.Lines, l => l.StartsWith("web page not opened (no content server is set)"));
+        Assert.Empty(k.Browser.Opened);
+        Assert.Equal(shown, LegalPage.Showing?.Kind);
+        if (shown is null)
+        {
+            Assert.Single(k.Host.Log.Lines, l => l.StartsWith("web page not opened (no content server is set)"));
+            return;
+        }
+        var text = string.Join(" ", LegalPage.Showing!.Node.SelfAndDescendants().Select(n => n.GetComponent<Salon.Engine.UI.UiText>()?.Text).Where(t => t is not null)).Replace('\n', ' ');
+        if (shown == LegalPageKind.Privacy)
+        {
+            Assert.Contains(LegalTexts.OfflineLine, text);
+            // a long folder name may be broken over two lines
+            Assert.Contains("/home/kim/.local/share/salon-game", text.Replace(" ", ""));
+        }
+        k.Press(LegalPage.Showing.CloseButton!);
+        Assert.Null(LegalPage.Showing);
+        Assert.Null(k.Host.World.FindNode(LegalPage.NodeName));
+    }
+
+    [Theory]
+    [InlineData("a few short words here", 400, 1)]
+    [InlineData("/a/very/long/folder/name/without/any/spaces/at/all/in/it", 200, 3)]
+    public void Wrapping_keeps_every_line_inside_the_width(string text, float width, int minLines)
+    {
+        var wrapped = LegalPage.Wrap(text, 28, width);
+        var lines = wrapped.Split('\n');
+        Assert.True(lines.Length >= minLines);
+        Assert.All(lines, l => Assert.True(Salon.Engine.Text.StrokeFont.Default.Measure(l, 28).X <= width, l));
+        Assert.Equal(text.Replace(" ", ""), wrapped.Replace("\n", "").Replace(" ", ""));
     }
 
     [Theory]

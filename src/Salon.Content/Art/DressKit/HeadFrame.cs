@@ -36,7 +36,7 @@ internal sealed class HeadFrame
     public static readonly HeadFrame Man = new()
     {
         IsMan = true, HairTop = 1540, SkullTop = 1460, Hairline = 1290, FringeFloor = 1150, Chin = 420, FaceHalfWidth = 365,
-        EarInner = 355, EarOuter = 405, EarTop = 990, EarBottom = 640, LobeY = 650,
+        EarInner = 355, EarOuter = 418, EarTop = 990, EarBottom = 615, LobeY = 650,
         NeckHalf = 110, NeckTop = 470, CollarY = 400, ShoulderTipX = 500, ShoulderTipY = 240,
     };
 

@@ -28,6 +28,10 @@ public static class FacePainter
         var neck = new SKRect(-neckW, neckTop + 80, neckW, collar - 60);
         using (var p = Paint.Linear(new SKPoint(0, neckTop), new SKPoint(0, collar), Paint.Mix(skin, shade, 0.8f), skin))
             c.DrawRoundRect(neck, 40, 40, p);
+        c.Save();
+        c.ClipRoundRect(new SKRoundRect(neck, 40), antialias: true);
+        SkinShading.Neck(c, look, neckW, HeadShape.Chin(look), collar);
+        c.Restore();
         // A soft vest underneath, so a missing outfit never leaves the bust bare.
         var vestColour = m ? new SKColor(0xB8, 0xD8, 0xF0) : new SKColor(0xFF, 0xD6, 0xE4);
         var vest = new SKPath();
@@ -41,26 +45,6 @@ public static class FacePainter
         using (var p = Paint.Stroke(Paint.Darker(vestColour, 0.2f), 6)) c.DrawPath(vest, p);
     }
 
-    public static void Ears(SKCanvas c, CustomerLook look)
-    {
-        bool m = look.IsMan;
-        float outer = m ? 400 : 505, top = m ? 990 : 1160, lobe = m ? 650 : 810;
-        foreach (var side in new[] { -1f, 1f })
-        {
-            var ear = new SKPath();
-            ear.MoveTo(side * (outer - 95), top - 10);
-            ear.CubicTo(side * (outer + 5), top + 30, side * (outer + 10), lobe + 120, side * (outer - 40), lobe - 10);
-            ear.CubicTo(side * (outer - 70), lobe - 40, side * (outer - 100), lobe, side * (outer - 110), lobe + 40);
-            ear.Close();
-            using (var p = Paint.Radial(new SKPoint(side * (outer - 50), (top + lobe) / 2), 180, look.Skin, look.SkinShade)) c.DrawPath(ear, p);
-            using (var p = Paint.Stroke(Paint.Darker(look.SkinShade, 0.2f), 6)) c.DrawPath(ear, p);
-            var inner = new SKPath();
-            inner.MoveTo(side * (outer - 60), top - 40);
-            inner.CubicTo(side * (outer - 20), top - 80, side * (outer - 25), lobe + 90, side * (outer - 70), lobe + 40);
-            using (var p = Paint.Stroke(Paint.Alpha(Paint.Darker(look.SkinShade, 0.25f), 0.6f), 8)) c.DrawPath(inner, p);
-        }
-    }
-
     public static void Head(SKCanvas c, CustomerLook look)
     {
         var outline = HeadShape.Outline(look);
@@ -72,6 +56,7 @@ public static class FacePainter
         // Soft volume: a lit forehead and gently shaded cheeks and jaw.
         Shapes.SoftOval(c, new SKPoint(-40, mid + 250), 320, 200, Paint.Alpha(Paint.Lighter(look.Skin, 0.35f), 0.45f));
         Shapes.SoftOval(c, new SKPoint(0, HeadShape.Chin(look) + 40), 260, 90, Paint.Alpha(look.SkinShade, 0.5f));
+        SkinShading.FaceVolume(c, look, outline);
         // A cap of hair colour under the hairline, so the scalp never shows bald beneath any hairstyle.
         float hairline = look.IsMan ? 1290 : 1470;
         var cap = new SKPath();
@@ -81,31 +66,9 @@ public static class FacePainter
         using (var p = Paint.Stroke(Paint.Darker(look.SkinShade, 0.2f), 7)) c.DrawPath(outline, p);
     }
 
-    public static void Nose(SKCanvas c, CustomerLook look, int customer)
-    {
-        var f = FaceLayout.Of(customer);
-        var tip = f.NoseTip;
-        var line = Paint.Alpha(Paint.Darker(look.SkinShade, 0.3f), 0.75f);
-        Shapes.SoftOval(c, Paint.Add(tip, -8, 14), 46, 34, Paint.Alpha(Paint.Lighter(look.Skin, 0.3f), 0.4f));
-        var nose = new SKPath();
-        nose.MoveTo(tip.X - 38, tip.Y - 18);
-        nose.CubicTo(tip.X - 28, tip.Y - 42, tip.X + 28, tip.Y - 42, tip.X + 38, tip.Y - 18);
-        using (var p = Paint.Stroke(line, 8)) c.DrawPath(nose, p);
-        Shapes.SoftOval(c, Paint.Add(tip, -22, -30), 12, 8, Paint.Alpha(Paint.Darker(look.SkinShade, 0.35f), 0.7f), 0.5f);
-        Shapes.SoftOval(c, Paint.Add(tip, 22, -30), 12, 8, Paint.Alpha(Paint.Darker(look.SkinShade, 0.35f), 0.7f), 0.5f);
-        var bridge = new SKPath();
-        bridge.MoveTo(tip.X - 30, tip.Y + 220);
-        bridge.CubicTo(tip.X - 42, tip.Y + 120, tip.X - 48, tip.Y + 40, tip.X - 40, tip.Y - 5);
-        using (var p = Paint.Stroke(Paint.Alpha(look.SkinShade, 0.5f), 10)) c.DrawPath(bridge, p);
-    }
+    public static void Nose(SKCanvas c, CustomerLook look, int customer) => SkinShading.Nose(c, look, FaceLayout.Of(customer).NoseTip);
 
-    public static void Cheeks(SKCanvas c, CustomerLook look, int customer)
-    {
-        if (look.IsMan) return;
-        var rosy = Paint.Alpha(Paint.Mix(look.Lips, new SKColor(255, 140, 150), 0.5f), 0.28f);
-        Shapes.SoftOval(c, FaceLayout.CheekCentre, 95, 60, rosy);
-        Shapes.SoftOval(c, new SKPoint(-FaceLayout.CheekCentre.X, FaceLayout.CheekCentre.Y), 95, 60, rosy);
-    }
+    public static void Cheeks(SKCanvas c, CustomerLook look, int customer) => SkinShading.CheekWarmth(c, look);
 
     /// <summary>Closed lids of both eyes: the lid line and a soft lid shadow (the eye sprites cover them when open).</summary>
     public static void ClosedEyes(SKCanvas c, CustomerLook look, int customer)
@@ -153,11 +116,12 @@ public static class FacePainter
     public static void ClosedFace(SKCanvas c, CustomerLook look, int customer)
     {
         Body(c, look);
-        Ears(c, look);
+        EarPainter.Ears(c, look, customer);
         Head(c, look);
         Cheeks(c, look, customer);
         Nose(c, look, customer);
         ClosedEyes(c, look, customer);
+        SkinShading.Mouth(c, look, FaceLayout.Of(customer).LipsCentre, FaceLayout.Of(customer).NoseTip);
         Lips(c, look, customer, look.Lips, 0.35f);
         Smile(c, look, customer);
     }

@@ -11,7 +11,7 @@ public static class BrowRecipes
     public const int Width = 400, Height = 480, StrayHeight = 560;
 
     /// <summary>The brow's outline around its centre: fuller at the inner end, a soft arch, a tapered tail.</summary>
-    public static SKPath Shape(SKPoint ctr, bool man, float fullness = 1f)
+    public static SKPath Shape(SKPoint ctr, bool man, float fullness = 1f, float arch = 1f)
     {
         float hl = man ? 100 : 120, th = (man ? 22 : 17) * fullness;
         var head = new SKPoint(ctr.X - hl, ctr.Y - th * 0.3f);
@@ -19,21 +19,36 @@ public static class BrowRecipes
         // A rounded head at the inner end, a soft arch two thirds along, and a tapered tail.
         path.MoveTo(head.X, head.Y - th);
         path.CubicTo(head.X - th * 0.9f, head.Y - th, head.X - th * 0.9f, head.Y + th, head.X, head.Y + th);
-        path.CubicTo(ctr.X - hl * 0.2f, ctr.Y + th * 1.5f, ctr.X + hl * 0.45f, ctr.Y + th * 1.8f, ctr.X + hl, ctr.Y - th * 0.6f);
-        path.CubicTo(ctr.X + hl * 0.45f, ctr.Y + th * 0.4f, ctr.X - hl * 0.2f, ctr.Y - th * 0.5f, head.X, head.Y - th);
+        path.CubicTo(ctr.X - hl * 0.2f, ctr.Y + th * (1 + 0.5f * arch), ctr.X + hl * 0.45f, ctr.Y + th * (1 + 0.8f * arch), ctr.X + hl, ctr.Y - th * 0.6f);
+        path.CubicTo(ctr.X + hl * 0.45f, ctr.Y + th * (0.8f * arch - 0.4f), ctr.X - hl * 0.2f, ctr.Y - th * 0.5f, head.X, head.Y - th);
         path.Close();
         return path;
     }
 
-    private static void Hairs(SKCanvas c, SKPoint ctr, bool man, SKColor colour, int count, Random rnd, float alpha)
+    /// <summary>How a customer's brows sit: customer 8's are straight and heavy, customer 9's high and arched.</summary>
+    public static (float Fullness, float Arch) Character(CustomerLook look) => look.Number switch
     {
-        float hl = man ? 100 : 120;
+        8 => (1.2f, 0.35f),
+        9 => (0.88f, 1.6f),
+        _ => (1f, 1f),
+    };
+
+    private static SKPath Shape(SKPoint ctr, CustomerLook look, float fullness)
+    {
+        var (full, arch) = Character(look);
+        return Shape(ctr, look.IsMan, fullness * full, arch);
+    }
+
+    private static void Hairs(SKCanvas c, SKPoint ctr, CustomerLook look, SKColor colour, int count, Random rnd, float alpha)
+    {
+        bool man = look.IsMan;
+        float hl = man ? 100 : 120, archK = Character(look).Arch;
         using var p = Paint.Stroke(Paint.Alpha(colour, alpha), 3f);
         for (int i = 0; i < count; i++)
         {
             float t = (float)rnd.NextDouble();
             float x = ctr.X - hl + t * hl * 2;
-            float arch = MathF.Sin(t * MathF.PI * 0.9f) * (man ? 14 : 16) - 8;
+            float arch = (MathF.Sin(t * MathF.PI * 0.9f) * (man ? 14 : 16) - 8) * archK;
             float y = ctr.Y + arch + (float)(rnd.NextDouble() * 18 - 9);
             float ang = 0.4f + t * 0.8f;
             c.DrawLine(x, y, x + MathF.Cos(ang) * 16, y + MathF.Sin(ang) * 10 * (1 - t) + 4, p);
@@ -45,25 +60,25 @@ public static class BrowRecipes
         FaceCanvas.Local(name, Width, Height, c =>
         {
             var colour = Paint.Mix(look.Brow, look.Skin, 0.35f);
-            using (var p = Paint.Fill(Paint.Alpha(colour, 0.55f))) c.DrawPath(Shape(ctr, look.IsMan, 0.85f), p);
-            Hairs(c, ctr, look.IsMan, look.Brow, 60, Paint.Seeded(name), 0.7f);
+            using (var p = Paint.Fill(Paint.Alpha(colour, 0.55f))) c.DrawPath(Shape(ctr, look, 0.85f), p);
+            Hairs(c, ctr, look, look.Brow, 60, Paint.Seeded(name), 0.7f);
         });
 
     /// <summary>The coloured, well-groomed brow the brow brush reveals.</summary>
     public static Sprite Coloured(string name, CustomerLook look, SKPoint ctr) =>
         FaceCanvas.Local(name, Width, Height, c =>
         {
-            var shape = Shape(ctr, look.IsMan, 1.1f);
+            var shape = Shape(ctr, look, 1.1f);
             using (var p = Paint.Linear(new SKPoint(ctr.X - 120, ctr.Y), new SKPoint(ctr.X + 120, ctr.Y), Paint.Lighter(look.Brow, 0.15f), Paint.Darker(look.Brow, 0.1f)))
                 c.DrawPath(shape, p);
-            Hairs(c, ctr, look.IsMan, Paint.Darker(look.Brow, 0.25f), 50, Paint.Seeded(name), 0.6f);
+            Hairs(c, ctr, look, Paint.Darker(look.Brow, 0.25f), 50, Paint.Seeded(name), 0.6f);
         });
 
     /// <summary>The guide over the area still to colour: a soft fill with a dashed rim.</summary>
     public static Sprite Guide(string name, CustomerLook look, SKPoint ctr) =>
         FaceCanvas.Local(name, Width, Height, c =>
         {
-            var shape = Shape(ctr, look.IsMan, 1.25f);
+            var shape = Shape(ctr, look, 1.25f);
             using (var p = Paint.Fill(Paint.Alpha(SKColors.White, 0.35f))) c.DrawPath(shape, p);
             using var s = Paint.Stroke(Paint.Alpha(new SKColor(0xFF, 0x7E, 0xB0), 0.9f), 4);
             s.PathEffect = SKPathEffect.CreateDash(new[] { 12f, 8f }, 0);

@@ -33,6 +33,16 @@ public static class EyeRecipes
             }
             // Soft shading above the lid gives the eye its roundness.
             Shapes.SoftOval(c, eye.At(0, m ? 40 : 70), eye.HalfWidth * 1.05f, m ? 35 : 55, Paint.Alpha(look.SkinShade, 0.35f));
+            if (!doubleLid && state == EyeState.Open)
+            {
+                // A soft fold above the lid, so a single lid still has depth and the eye looks awake.
+                var fold = new SKPath();
+                fold.MoveTo(eye.At(m ? -40 : -70, m ? 40 : 70));
+                fold.QuadTo(eye.At(0, m ? 80 : 140), eye.At(m ? 55 : 100, m ? 38 : 66));
+                using var p = Paint.Stroke(Paint.Alpha(Paint.Darker(look.SkinShade, 0.2f), 0.35f), m ? 4 : 5);
+                p.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 2.5f);
+                c.DrawPath(fold, p);
+            }
             if (doubleLid)
             {
                 var crease = new SKPath();

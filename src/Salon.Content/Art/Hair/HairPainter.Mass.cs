@@ -78,7 +78,9 @@ internal sealed partial class HairPainter
         float flare = end < 600f ? 50f : 10f;
         float outEnd = Math.Min(_maxHalf - 10f, r + flare);
         float inEnd = end < 600f ? Math.Min(outEnd - 150f, 300f) : outEnd * 0.7f;
-        var pts = new List<SKPoint> { new(0, dc + 200f) };
+        // The lengths start on the dome's own edge, so the outline runs on down from it without a shoulder.
+        float ry = Math.Max(1f, DomeTop - dc), onDome = r * MathF.Sqrt(Math.Max(0f, 1f - 200f * 200f / (ry * ry)));
+        var pts = new List<SKPoint> { new(onDome, dc + 200f) };
         int steps = 10;
         float start = dc + 80f;
         for (int i = 0; i <= steps; i++)
@@ -101,8 +103,11 @@ internal sealed partial class HairPainter
             if (_type == HairType.Wavy) x += WaveAmplitude * t * t * MathF.Sin(t * 9f + 1.3f);
             pts.Add(new SKPoint(-x, y));
         }
-        pts.Add(new SKPoint(0, dc + 200f));
-        return Smooth(pts, closed: true);
+        pts.Add(new SKPoint(-onDome, dc + 200f));
+        // Open, so the ends of the curve do not swing round each other; the closing line runs inside the dome.
+        var path = Smooth(pts, closed: false);
+        path.Close();
+        return path;
     }
 
     /// <summary>How far waves swing the lengths out and in at the ends (they grow from nothing at the ears).</summary>

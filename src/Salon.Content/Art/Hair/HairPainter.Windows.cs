@@ -43,6 +43,32 @@ internal sealed partial class HairPainter
         c.Restore();
         if (_freeLeft) ClearEar(c, 1f, clear);
         if (_freeRight) ClearEar(c, -1f, clear);
+        if (_f.IsMan && End >= DomeCentre) ClearBelowTemples(c, mass, clear);
+    }
+
+    /// <summary>A man's short cut stops at the temples: below them the hair hugs the head and the ears show whole.</summary>
+    private void ClearBelowTemples(SKCanvas c, SKPath mass, SKPaint clear)
+    {
+        float temple = _f.EarTop + 80f, over = _f.EarTop - 5f;
+        foreach (var side in new[] { 1f, -1f })
+        {
+            float fx = HeadShape.HalfWidth(_look, temple) - 6f;
+            // a rounded line from the temple over the top of the ear, so the short sides taper instead of ending in a step
+            using var edge = new SKPath();
+            edge.MoveTo(side * fx, temple);
+            edge.QuadTo(side * (fx + 22f), over + 10f, side * (_f.EarOuter + 30f), over);
+            edge.LineTo(side * 2000f, over);
+            using var cut = new SKPath();
+            cut.AddPath(edge);
+            cut.LineTo(side * 2000f, 300f);
+            for (float y = 300f; y < temple; y += 20f) cut.LineTo(side * (HeadShape.HalfWidth(_look, y) - 6f), y);
+            cut.Close();
+            c.Save();
+            c.ClipPath(mass, antialias: true);
+            using (var rim = Stroke(_rim, 10f)) c.DrawPath(edge, rim);
+            c.Restore();
+            c.DrawPath(cut, clear);
+        }
     }
 
     /// <summary>The dark edge left where the hair tucks behind a free ear (the inner half is cleared after).</summary>

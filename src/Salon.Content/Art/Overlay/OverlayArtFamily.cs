@@ -13,6 +13,7 @@ public sealed class OverlayArtFamily : IArtFamily
 
         Add(OverlayArt.GateCard, 560, 560, c => OverlayPainter.Card(c, 560, 560));
         Add(OverlayArt.CelebrationCard, 600, 720, c => OverlayPainter.Card(c, 600, 720));
+        Add(OverlayArt.PageCard, 660, 1100, c => OverlayPainter.Card(c, 660, 1100));
         Add(OverlayArt.Close, 112, 112, c => OverlayPainter.CloseButton(c, 112));
         Add(OverlayArt.Star, 320, 320, c => OverlayPainter.Star(c, 320));
         Add(OverlayArt.HeartPink, 60, 60, c => OverlayPainter.Heart(c, 60, new SKColor(255, 120, 170)));

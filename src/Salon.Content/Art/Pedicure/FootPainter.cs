@@ -56,34 +56,86 @@ internal static class FootPainter
         Gleam(c, x - r * 0.3f, y - r * 0.4f, r * 0.3f, r * 0.2f, 150);
     }
 
-    /// <summary>The top of the foot, 380 x 480, from the ankle to just under the toe bases.</summary>
+    /// <summary>
+    /// The top of the foot, 380 x 480 (y down), from the ankle to just under the toe bases: the ball swells on the
+    /// big-toe side (+x), the outer edge tapers toward the little toe, and the toes, drawn over it, grow from its lower edge.
+    /// </summary>
+    public static SKPath InstepOutline()
+    {
+        var p = new SKPath();
+        p.MoveTo(112, 4);
+        p.LineTo(290, 4);
+        p.CubicTo(292, 70, 318, 150, 338, 230);
+        p.CubicTo(356, 300, 366, 370, 350, 418);
+        p.CubicTo(336, 446, 290, 452, 240, 458);
+        p.CubicTo(190, 464, 140, 468, 96, 472);
+        p.CubicTo(66, 476, 40, 470, 32, 446);
+        p.CubicTo(20, 400, 30, 330, 48, 260);
+        p.CubicTo(68, 180, 108, 100, 112, 4);
+        p.Close();
+        return p;
+    }
+
     public static void Instep(SKCanvas c)
     {
         var skin = FootPalette.Skin;
-        using var p = new SKPath();
-        p.MoveTo(110, 6);
-        p.LineTo(290, 6);
-        p.CubicTo(296, 120, 366, 230, 364, 352);
-        p.CubicTo(362, 392, 320, 402, 282, 404);
-        p.CubicTo(250, 420, 222, 440, 200, 446);
-        p.CubicTo(170, 458, 130, 452, 100, 452);
-        p.CubicTo(80, 470, 50, 474, 34, 452);
-        p.CubicTo(14, 400, 40, 330, 56, 250);
-        p.CubicTo(80, 150, 110, 90, 110, 6);
-        p.Close();
-        c.DrawPath(p, Horizontal(20, 366, FootPalette.SkinShade, skin, Shade(skin, 0.25f), skin, FootPalette.SkinShade));
-        using (var shin = Vertical(0, 120, FootPalette.SkinShade.WithAlpha(120), FootPalette.SkinShade.WithAlpha(0))) c.DrawPath(p, shin);
-        using (var rosy = Radial(200, 400, 160, FootPalette.Rosy.WithAlpha(90), FootPalette.Rosy.WithAlpha(0))) c.DrawPath(p, rosy);
+        var shade = FootPalette.SkinShade;
+        using var p = InstepOutline();
+        c.DrawPath(p, Horizontal(20, 366, shade, skin, Shade(skin, 0.25f), skin, shade));
+        c.Save();
+        c.ClipPath(p, antialias: true);
+        using (var shin = Vertical(0, 120, shade.WithAlpha(120), shade.WithAlpha(0))) c.DrawPath(p, shin);
+        // Rounded sides: a soft inner shadow all round the outline, deeper on the outer (little-toe) edge.
+        using (var rim = Stroke(shade.WithAlpha(150), 60))
+        {
+            rim.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 18);
+            rim.Shader = SKShader.CreateLinearGradient(new SKPoint(20, 0), new SKPoint(366, 0),
+                new[] { Shade(shade, -0.1f).WithAlpha(190), shade.WithAlpha(90), shade.WithAlpha(150) }, null, SKShaderTileMode.Clamp);
+            c.DrawPath(p, rim);
+        }
+        // The lit ridge of the foot, running from the ankle toward the second toe.
+        using (var ridge = new SKPath())
+        {
+            ridge.MoveTo(190, 20);
+            ridge.CubicTo(196, 140, 204, 280, 214, 420);
+            using var light = Stroke(Shade(skin, 0.55f).WithAlpha(120), 70);
+            light.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 26);
+            c.DrawPath(ridge, light);
+        }
+        // Fine tendons fanning out from the ankle to each toe, lit on one side.
+        var bases = new (float X, float Y)[] { (277, 392), (205, 430), (154, 446), (109, 444), (73, 462) };
+        using (var tendonLight = Stroke(Shade(skin, 0.5f).WithAlpha(55), 9))
+        using (var tendonShade = Stroke(shade.WithAlpha(40), 6))
+        {
+            tendonLight.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+            tendonShade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+            foreach (var (x, y) in bases.Take(4))
+            {
+                using var t = new SKPath();
+                t.MoveTo(180 + (x - 180) * 0.45f, 190);
+                t.QuadTo(180 + (x - 180) * 0.8f, 320, x, y - 46);
+                c.DrawPath(t, tendonLight);
+                t.Offset(7, 2);
+                c.DrawPath(t, tendonShade);
+            }
+        }
+        // Knuckles at the toe roots: a small lit bump over each, warm in the creases between.
+        foreach (var (x, y) in bases)
+        {
+            SoftOval(c, new SKPoint(x - 4, y - 30), 24, 16, Shade(skin, 0.4f).WithAlpha(120));
+            SoftOval(c, new SKPoint(x + 24, y - 10), 14, 22, FootPalette.Rosy.WithAlpha(70));
+        }
+        using (var rosy = Radial(220, 430, 170, FootPalette.Rosy.WithAlpha(80), FootPalette.Rosy.WithAlpha(0))) c.DrawRect(0, 0, 380, 480, rosy);
+        // The ankle bones: the inner one higher on the big-toe side.
+        SoftOval(c, new SKPoint(278, 66), 34, 40, shade.WithAlpha(140));
+        SoftOval(c, new SKPoint(270, 58), 18, 20, Shade(skin, 0.45f).WithAlpha(140));
+        SoftOval(c, new SKPoint(110, 96), 26, 34, shade.WithAlpha(110));
+        c.Restore();
         using (var rim = Stroke(FootPalette.Rim.WithAlpha(210), 3))
         {
             c.Save(); c.ClipRect(new SKRect(0, 12, 380, 480)); c.DrawPath(p, rim); c.Restore();
         }
-        // the ankle bone and two soft tendon lines
-        using (var bone = Radial(276, 70, 34, FootPalette.SkinShade.WithAlpha(140), FootPalette.SkinShade.WithAlpha(0))) c.DrawCircle(276, 70, 34, bone);
-        using var tendon = Stroke(FootPalette.SkinShade.WithAlpha(80), 5);
-        c.DrawLine(250, 190, 276, 360, tendon);
-        c.DrawLine(190, 220, 200, 380, tendon);
-        Gleam(c, 170, 180, 40, 90, 70);
+        Gleam(c, 168, 170, 34, 80, 60);
     }
 
     /// <summary>Foam bubbles filling the sole outline; its content centre sits 42 below the canvas centre.</summary>

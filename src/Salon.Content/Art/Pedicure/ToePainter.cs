@@ -58,6 +58,18 @@ internal static class ToePainter
             FootPalette.SkinShade, Shade(FootPalette.Skin, 0.2f), FootPalette.Skin, FootPalette.SkinShade));
         using (var blush = Radial(t.X(0), tip - t.FleshWidth * 0.2f, t.FleshWidth * 0.5f, FootPalette.Rosy.WithAlpha(110), FootPalette.Rosy.WithAlpha(0)))
             c.DrawPath(flesh, blush);
+        // A round toe: shade in along its sides and pad, a lit knuckle and a soft light on the tip.
+        c.Save();
+        c.ClipPath(flesh, antialias: true);
+        using (var side = Stroke(FootPalette.SkinShade.WithAlpha(150), t.FleshWidth * 0.3f))
+        {
+            side.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, t.FleshWidth * 0.1f);
+            c.DrawPath(flesh, side);
+        }
+        float knuckle = Props(top, t.Y(t.NailTop), 0.45f);
+        if (t.Index != 5) SoftOval(c, new SKPoint(t.X(-t.FleshWidth * 0.1f), knuckle), t.FleshWidth * 0.28f, t.FleshWidth * 0.16f, Shade(FootPalette.Skin, 0.45f).WithAlpha(130));
+        SoftOval(c, new SKPoint(t.X(-t.FleshWidth * 0.15f), tip - t.FleshWidth * 0.25f), t.FleshWidth * 0.22f, t.FleshWidth * 0.12f, Shade(FootPalette.Skin, 0.5f).WithAlpha(110));
+        c.Restore();
         using (var rim = Stroke(FootPalette.Rim.WithAlpha(200), 2.5f))
         {
             c.Save(); c.ClipRect(new SKRect(0, top + 4, t.Width, t.Height)); c.DrawPath(flesh, rim); c.Restore();

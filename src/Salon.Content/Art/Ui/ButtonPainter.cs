@@ -129,4 +129,39 @@ internal static class ButtonPainter
         float[] tx = { 0.42f, 0.08f, -0.22f, -0.45f }, tr = { 0.24f, 0.18f, 0.15f, 0.12f };
         for (int i = 0; i < 4; i++) c.DrawCircle(x + r * tx[i], y - r * (0.72f - i * 0.03f) + (i == 3 ? r * 0.1f : 0), r * tr[i], ink);
     }
+    /// <summary>An arrow down into a tray: keep a copy on this computer.</summary>
+    public static void Download(SKCanvas c, float x, float y, float r)
+    {
+        using var ink = Ink(r * 0.3f);
+        c.DrawLine(x, y - r * 0.85f, x, y + r * 0.2f, ink);
+        c.DrawLine(x - r * 0.45f, y - r * 0.2f, x, y + r * 0.25f, ink);
+        c.DrawLine(x + r * 0.45f, y - r * 0.2f, x, y + r * 0.25f, ink);
+        using var tray = new SKPath();
+        tray.MoveTo(x - r * 0.85f, y + r * 0.3f); tray.LineTo(x - r * 0.85f, y + r * 0.8f); tray.LineTo(x + r * 0.85f, y + r * 0.8f); tray.LineTo(x + r * 0.85f, y + r * 0.3f);
+        c.DrawPath(tray, ink);
+    }
+
+    /// <summary>A rounded bin with a lid.</summary>
+    public static void Bin(SKCanvas c, float x, float y, float r)
+    {
+        using var ink = Ink();
+        c.DrawRoundRect(new SKRect(x - r * 0.62f, y - r * 0.45f, x + r * 0.62f, y + r * 0.9f), r * 0.18f, r * 0.18f, ink);
+        c.DrawRoundRect(new SKRect(x - r * 0.85f, y - r * 0.72f, x + r * 0.85f, y - r * 0.52f), r * 0.1f, r * 0.1f, ink);
+        c.DrawRoundRect(new SKRect(x - r * 0.25f, y - r * 0.92f, x + r * 0.25f, y - r * 0.66f), r * 0.1f, r * 0.1f, ink);
+        using var groove = Stroke(Hex(0xF26D8F), r * 0.14f);
+        for (int k = -1; k <= 1; k++) c.DrawLine(x + k * r * 0.28f, y - r * 0.2f, x + k * r * 0.28f, y + r * 0.65f, groove);
+    }
+
+    /// <summary>A padlock: the grown-ups' door.</summary>
+    public static void Padlock(SKCanvas c, float x, float y, float r)
+    {
+        using var shackle = Ink(r * 0.24f);
+        c.DrawArc(new SKRect(x - r * 0.45f, y - r * 0.95f, x + r * 0.45f, y - r * 0.05f), 180, 180, false, shackle);
+        c.DrawLine(x - r * 0.45f, y - r * 0.5f, x - r * 0.45f, y - r * 0.05f, shackle);
+        c.DrawLine(x + r * 0.45f, y - r * 0.5f, x + r * 0.45f, y - r * 0.05f, shackle);
+        using var ink = Ink();
+        c.DrawRoundRect(new SKRect(x - r * 0.75f, y - r * 0.15f, x + r * 0.75f, y + r * 0.85f), r * 0.2f, r * 0.2f, ink);
+        using var hole = Fill(Hex(0x6FA8E8)); c.DrawCircle(x, y + r * 0.3f, r * 0.15f, hole);
+        c.DrawRect(x - r * 0.06f, y + r * 0.3f, r * 0.12f, r * 0.3f, hole);
+    }
 }

@@ -1,4 +1,5 @@
 using Salon.Content.Art.Kit;
+using Salon.Game.UI;
 using SkiaSharp;
 using static Salon.Content.Art.Kit.Paint;
 using static Salon.Content.Art.Kit.Shapes;
@@ -38,6 +39,9 @@ public sealed class UiArt : IArtFamily
         Add("Button/Photo", 140, 140, c => ButtonPainter.Round(c, 140, Orange, ButtonPainter.Camera));
         Add("Button/Album", 130, 130, c => ButtonPainter.Round(c, 130, Yellow, ButtonPainter.Album));
         Add("Button/Pedicure", 150, 150, c => ButtonPainter.Round(c, 150, Pink, ButtonPainter.Foot));
+        Add("Button/SavePhoto", 110, 110, c => ButtonPainter.Round(c, 110, Green, ButtonPainter.Download));
+        Add("Button/DeletePhoto", 110, 110, c => ButtonPainter.Round(c, 110, Hex(0xFF6F91), ButtonPainter.Bin));
+        Add("Button/Grownups", 110, 110, c => ButtonPainter.Round(c, 110, Blue, ButtonPainter.Padlock));
         Add("Button/Customer", 150, 150, c => ButtonPainter.Round(c, 150, Blue, (_, _, _, _) => { }));
 
         Add("Toggle/On", 150, 76, c => PanelPainter.Toggle(c, 150, 76, on: true));
@@ -55,6 +59,7 @@ public sealed class UiArt : IArtFamily
         Add("Icon/Heart", 100, 100, c => IconPainter.Heart(c, 100));
         Add("Icon/Star", 100, 100, c => IconPainter.Star(c, 100));
         Add("Icon/Sparkle", 100, 100, c => IconPainter.Sparkle(c, 100));
+        Add("Icon/App", 256, 256, c => SpecialPainter.AppIcon(c, 256));
         Add("Icon/Hand", 128, 150, c => PanelPainter.Hand(c, 128, 150));
 
         foreach (var look in CustomerLook.All)
@@ -73,10 +78,14 @@ public sealed class UiArt : IArtFamily
         Add("Frame/Lock", 80, 80, c => PanelPainter.Lock(c, 80));
         Add("Frame/Mark", 64, 64, c => PanelPainter.Mark(c, 64));
         Add("Frame/Photo", 520, 840, c => PanelPainter.PhotoFrame(c, 520, 840));
+        Add("Frame/Ask", 320, 230, c => PanelPainter.Card(c, 320, 230, PanelPainter.Trim, 32));
+        Add("Frame/Note", 640, 64, c => SpecialPainter.NotePill(c, 640, 64));
         Add("Frame/Ribbon", 620, 200, c => PanelPainter.Ribbon(c, 620, 200));
         Add("Frame/Notice", 690, 170, c => PanelPainter.Card(c, 690, 170, Lilac, 56));
         Add("Progress/Back", 500, 48, c => PanelPainter.Bar(c, 500, 48, fill: false));
         Add("Progress/Fill", 500, 48, c => PanelPainter.Bar(c, 500, 48, fill: true));
+        // the album's stand-in for a photo it cannot read: the size a kept photo is shown at
+        art.Add(PhotoAlbum.PlaceholderPath, () => Make("照片占位", 300, 533, c => SpecialPainter.PhotoPlaceholder(c, 300, 533)));
         Add("Screen/Menu", 750, 1334, c => PanelPainter.Screen(c, 750, 1334, Seeded("UI/Screen/Menu"), loading: false));
         Add("Screen/Loading", 750, 1334, c => PanelPainter.Screen(c, 750, 1334, Seeded("UI/Screen/Loading"), loading: true));
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
 using Salon.Engine.UI;
+using Salon.Game.Services;
 using Salon.Game.UI;
 using static Salon.Content.Scenes.Kit.UiKit;
 
@@ -12,7 +13,8 @@ internal static class PanelParts
 {
     /// <summary>
     /// A settings button's drop-down at child 0 (shut: y 47.676, height 0); its child 0's child 2 holds the
-    /// effects, music and vibration toggles and the terms and privacy buttons.
+    /// effects, music and vibration toggles and the terms and privacy buttons. Under the opened drop-down, the
+    /// button's last child says in one line that the game keeps everything on the computer.
     /// </summary>
     public static Node SettingsDropDown(Node settingsButton)
     {
@@ -36,6 +38,10 @@ internal static class PanelParts
         Button(content, "Terms", "UI/Icon/Terms", 0, 200 - 3 * 108, new Vector2(96, 96));
         Button(content, "Privacy", "UI/Icon/Privacy", 0, 200 - 4 * 108, new Vector2(96, 96));
         drop.Node.AddComponent<UiRectMask>();
+        var note = Image(settingsButton, SettingsMenu.OfflineNoteName, "UI/Frame/Note", -240, -818, new Vector2(600, 60));
+        note.RaycastTarget = false;
+        Label(note.Node, "Text", LegalTexts.OfflineLine, 24, 0, 2, 570);
+        note.Node.SetActive(false);
         return drop.Node;
     }
 

@@ -39,6 +39,9 @@ internal static class GamingPanelTemplate
         [6] = (new[] { "1$-1", "12$-1", "2$-1", "15$-1", "25$0", "30$-1" }, "Women/Necklace/"),
     };
 
+    /// <summary>The pictures of the strips filled here (the biggest part of building the panel).</summary>
+    public static IEnumerable<string> Pictures => SceneItems.Values.SelectMany(v => v.Item1.Select(code => v.Item2 + code));
+
     public static Node Build()
     {
         var panel = Group(null, "GamingPanel", 0, 0, 750, 1334);

@@ -6,7 +6,7 @@ using static Salon.Content.Scenes.Kit.UiKit;
 namespace Salon.Content.Scenes.Panels;
 
 /// <summary>Serves the panels, "UIPanel/" + panel name, as templates built on first load.</summary>
-public sealed class PanelTemplates : IResourceProvider
+public sealed class PanelTemplates : IPrefetchGroups
 {
     private static readonly Dictionary<string, Func<Node>> s_builders = new()
     {
@@ -21,6 +21,9 @@ public sealed class PanelTemplates : IResourceProvider
     };
 
     public IEnumerable<string> Paths => s_builders.Keys;
+
+    public IEnumerable<string> PicturesOf(string path) =>
+        path == "UIPanel/" + PanelName.GamingPanel ? GamingPanelTemplate.Pictures : Enumerable.Empty<string>();
 
     public bool TryLoad(string path, Type type, out object? asset)
     {

@@ -87,10 +87,15 @@ internal static class RewardPanelTemplates
     {
         var panel = Group(null, "PedicureUIPanel", 0, 0, 750, 1334);
         var bar = Group(panel, "AllButton", 0, 0, 750, 1334);
-        Button(bar, "Home", "UI/Button/Home", -300, 592, new Vector2(110, 110));
+        // laid out for 750 x 1334: on other shapes the corner buttons keep to the top edge, next and the photo
+        // button to the bottom one, as on the makeover's panel
+        var home = Button(bar, "Home", "UI/Button/Home", -300, 592, new Vector2(110, 110));
+        home.Node.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Top, 667 - 592);
         var settings = Button(bar, "Settings", "UI/Button/Settings", 300, 592, new Vector2(110, 110));
+        settings.Node.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Top, 667 - 592);
         PanelParts.SettingsDropDown(settings.Node);
         var next = Button(bar, "Next", "UI/Button/Next", 290, -420, new Vector2(130, 130));
+        next.Node.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Bottom, 667 - 420);
         next.Node.SetActive(false);
         var hints = Group(bar, "ToTurial", 0, 0, 750, 1334);
         for (int i = 0; i < 4; i++)
@@ -101,9 +106,11 @@ internal static class RewardPanelTemplates
             hint.Node.SetActive(false);
         }
         var photo = Button(bar, "PickUps", "UI/Button/Photo", 0, -420, new Vector2(170, 170));
+        photo.Node.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Bottom, 667 - 420);
         photo.Node.SetActive(false);
         var all = Group(panel, "PanelAll", 0, 0, 750, 1334);
-        PanelParts.Strip(all, "ChooseNailPolish", 6, Salon.Game.UI.ItemsType.FingernailSuit);
+        var polish = PanelParts.Strip(all, "ChooseNailPolish", 6, Salon.Game.UI.ItemsType.FingernailSuit);
+        polish.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Bottom, 667 - 552);
         PanelParts.Flash(panel);
         panel.AddComponent<Salon.Game.Pedicure.PedicureUIPanel>();
         return panel;

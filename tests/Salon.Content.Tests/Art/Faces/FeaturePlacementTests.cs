@@ -70,6 +70,23 @@ public class FeaturePlacementTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Customers))]
+    public void EarLobesHoldTheEarringHooks(int n)
+    {
+        // Both earrings hook at the lobe hooks: the face image must have ear there, and open air just beyond the ear.
+        var face = Art.Draw($"Women/Role/Role{n}")!.Texture;
+        var hook = FaceLayout.Of(n).LobeHook;
+        int Alpha(float x, float y) => face.GetPixel32((int)(face.Width / 2f + x - FaceLayout.FaceImageCentre.X),
+            (int)(face.Height / 2f + y - FaceLayout.FaceImageCentre.Y)).A;
+        foreach (var side in new[] { 1f, -1f })
+        {
+            Assert.True(Alpha(side * hook.X, hook.Y) > 200, $"customer {n}: no lobe at the {(side > 0 ? "left" : "right")} hook");
+            Assert.True(Alpha(side * hook.X, hook.Y + 120) > 200, $"customer {n}: the {(side > 0 ? "left" : "right")} ear ends at its lobe");
+            Assert.Equal(0, Alpha(side * (hook.X + 60), hook.Y));
+        }
+    }
+
     [Fact]
     public void BlushLandsOnTheCheeks()
     {

@@ -1,0 +1,47 @@
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Engines;
+using Salon.Content;
+using Salon.Content.Art;
+using Salon.Engine;
+using Salon.Engine.Graphics;
+using Salon.Game.Makeover;
+
+namespace Salon.Benchmarks.Art;
+
+/// <summary>
+/// A visit's own pictures (customer 1's folders) loaded and freed again, as a visit start and end do: drawn by
+/// their recipes (what every visit paid when nothing was kept), and loaded again from the pixels kept when
+/// the last visit freed them.
+/// </summary>
+[MemoryDiagnoser, SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 8)]
+public class VisitArtBenchmarks
+{
+    private GameHost _host = null!;
+    private ArtProvider _art = null!;
+    private string[] _paths = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _host = new GameHost().MakeCurrent();
+        ContentPack.Register(_host);
+        _art = new ArtProvider();
+        var folders = FaceAssembly.ArtFolders(1);
+        _paths = _art.Paths.Where(p => folders.Any(f => p.StartsWith(f, StringComparison.Ordinal))).ToArray();
+        RepeatVisit();
+    }
+
+    [Benchmark(Baseline = true)]
+    public int DrawnEachVisit()
+    {
+        foreach (var p in _paths) _art.Draw(p)!.Texture.Dispose();
+        return _paths.Length;
+    }
+
+    [Benchmark]
+    public int RepeatVisit()
+    {
+        foreach (var p in _paths) _host.Resources.Load<Sprite>(p);
+        return _host.Resources.UnloadUnused(new HashSet<Texture2D>());
+    }
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Salon.Content.Art;
+using Salon.Engine;
+using Salon.Engine.Graphics;
+
+namespace Salon.Content.Tests.Art;
+
+[Collection(GameCollection.Name)]
+public class ArtCacheTests
+{
+    // Large enough (over the pool's smallest size) that freed copies come back through the pixel pool.
+    private const int Side = 200;
+    private const long PictureBytes = Side * Side * 4;
+
+    private static Sprite Picture(byte shade)
+    {
+        var t = new Texture2D(Side, Side, $"pic{shade}");
+        Array.Fill(t.Pixels, new Rgba32(shade, 40, 90, 200));
+        t.Pixels[0] = new Rgba32(1, 2, 3, 4);
+        return new Sprite(t, new RectInt(0, 0, Side, Side), new Vector2(0.5f, 0.25f), 50f, $"pic{shade}");
+    }
+
+    private static void SameDrawing(Sprite expected, Sprite actual)
+    {
+        Assert.NotSame(expected.Texture, actual.Texture);
+        Assert.Equal(expected.Texture.Pixels, actual.Texture.Pixels);
+        Assert.Equal((expected.Rect, expected.Pivot, expected.PixelsPerUnit, expected.Name, expected.Texture.Name),
+            (actual.Rect, actual.Pivot, actual.PixelsPerUnit, actual.Name, actual.Texture.Name));
+    }
+
+    [Fact]
+    public void A_freed_untouched_picture_is_kept_and_loads_again_as_drawn()
+    {
+        var cache = new ArtCache(16 * PictureBytes, keepOnLoad: false);
+        var fresh = Picture(7);
+        Func<Sprite> recipe = () => Picture(7);
+
+        var first = cache.Load("A", recipe);
+        Assert.True(cache.Recycle("A", first.Texture));
+        Assert.True(first.Texture.IsDisposed);
+        Assert.Equal(PictureBytes, cache.KeptBytes);
+
+        var second = cache.Load("A", recipe);
+        SameDrawing(fresh, second);
+        Assert.Equal(1, cache.Drawn);
+        // painted: its pixels are not the drawing any more, so they go to the pool and the next load draws afresh
+        second.Texture.SetPixel(5, 5, Color.Black);
+        second.Texture.Apply();
+        Assert.False(cache.Recycle("A", second.Texture));
+        second.Texture.Dispose();
+        SameDrawing(fresh, cache.Load("A", recipe));
+        Assert.Equal(2, cache.Drawn);
+
+        // another path, or the same path drawn by another recipe, is its own drawing
+        var other = cache.Load("A", recipe);
+        Assert.False(cache.Recycle("B", other.Texture));
+        SameDrawing(Picture(9), cache.Load("A", () => Picture(9)));
+    }
+
+    [Fact]
+    public void Shared_drawings_give_every_load_its_own_copy()
+    {
+        var cache = new ArtCache(16 * PictureBytes, keepOnLoad: true);
+        var fresh = Picture(7);
+        Func<Sprite> recipe = () => Picture(7);
+        var a = cache.Load("A", recipe);
+        var b = cache.Load("A", recipe);
+        Assert.NotSame(a.Texture, b.Texture);
+        a.Texture.SetPixel(0, 0, Color.Black);
+        a.Texture.Apply();
+        a.Texture.Dispose();
+        SameDrawing(fresh, b);
+        SameDrawing(fresh, cache.Load("A", recipe));
+        Assert.Equal(1, cache.Drawn);
+    }
+
+    [Fact]
+    public void The_cache_keeps_within_its_budget_dropping_the_least_recently_used()
+    {
+        var cache = new ArtCache(3 * PictureBytes, keepOnLoad: true);
+        var recipes = Enumerable.Range(0, 5).Select(i => (Path: $"P{i}", Recipe: (Func<Sprite>)(() => Picture((byte)i)))).ToList();
+        foreach (var (path, recipe) in recipes.Take(3)) cache.Load(path, recipe);
+        cache.Load("P0", recipes[0].Recipe); // P0 used again: P1 is now the oldest
+        cache.Load("P3", recipes[3].Recipe);
+
+        Assert.True(cache.KeptBytes <= cache.BudgetBytes);
+        Assert.Equal(new[] { true, false, true, true }, recipes.Take(4).Select(r => cache.IsKept(r.Path, r.Recipe)));
+        Assert.Equal(4, cache.Drawn);
+        cache.Load("P1", recipes[1].Recipe);
+        Assert.Equal(5, cache.Drawn);
+
+        // a picture larger than half the budget is never kept
+        var small = new ArtCache(PictureBytes, keepOnLoad: true);
+        Func<Sprite> big = () => Picture(1);
+        small.Load("Big", big);
+        Assert.False(small.IsKept("Big", big));
+        Assert.Equal(0, small.KeptBytes);
+    }
+
+    [Fact]
+    public void Prefetched_drawings_are_drawn_once_off_the_game_and_load_as_copies()
+    {
+        var host = new GameHost();
+        host.MakeCurrent();
+        int live = Texture2D.LiveCount;
+        var cache = new ArtCache(16 * PictureBytes, keepOnLoad: false);
+        int runs = 0;
+        var recipes = Enumerable.Range(0, 6)
+            .Select(i => ($"P{i}", (Func<Sprite>)(() => { Interlocked.Increment(ref runs); return Picture((byte)i); }))).ToList();
+
+        cache.Prefetch(recipes);
+        cache.Prefetch(recipes); // asking twice queues nothing more
+        cache.WaitForPrefetch();
+        Assert.Equal(live, Texture2D.LiveCount); // drawn on workers, counted on no game's ledger
+
+        foreach (var (path, recipe) in recipes) SameDrawing(Picture(byte.Parse(path[1..])), cache.Load(path, recipe));
+        Assert.Equal(6, runs);
+        Assert.Equal(6, cache.Drawn);
+    }
+
+    [Fact]
+    public void A_picture_the_loader_frees_is_drawn_again_from_kept_pixels()
+    {
+        var cache = new ArtCache(256L << 20, keepOnLoad: false);
+        var host = new GameHost();
+        host.MakeCurrent();
+        host.Resources.Register(new ArtProvider(cache));
+        const string path = "Women/Role/Role2妆后";
+        int live = Texture2D.LiveCount;
+
+        var first = host.Resources.Load<Sprite>(path)!;
+        var firstPixels = (Rgba32[])first.Texture.Pixels.Clone();
+        host.Resources.UnloadUnused(new HashSet<Texture2D>());
+        Assert.True(first.Texture.IsDisposed);
+        Assert.Equal(live, Texture2D.LiveCount);
+        Assert.True(cache.KeptBytes > 0);
+
+        var again = host.Resources.Load<Sprite>(path)!;
+        Assert.Equal(firstPixels, again.Texture.Pixels);
+        Assert.Equal(1, cache.Drawn);
+    }
+}
