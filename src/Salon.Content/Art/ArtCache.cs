@@ -26,8 +26,8 @@ internal sealed class ArtCache(long budgetBytes, bool keepOnLoad)
 
     public const long SharedBudgetBytes = 512L << 20;
 
-    /// <summary>Worker threads drawing ahead: enough to finish a customer within the loading screen, and to leave the game its core.</summary>
-    public const int Workers = 2;
+    /// <summary>Worker threads drawing ahead: enough to finish a customer within the loading screen, leaving the game its core.</summary>
+    public static int Workers { get; } = Math.Clamp(Environment.ProcessorCount - 1, 1, 3);
 
     /// <summary>The process's cache. It holds pure functions of the recipes, not game state: the statics reset leaves it alone.</summary>
     public static ArtCache Shared { get; } = Sharing

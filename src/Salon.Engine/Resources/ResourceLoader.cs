@@ -86,8 +86,10 @@ public sealed class ResourceLoader
     /// </summary>
     public void Prefetch(params string[] folders)
     {
-        var prefixes = folders.Select(f => f.Replace('\\', '/').TrimStart('/')).ToList();
-        prefixes.AddRange(_providers.OfType<IPrefetchGroups>().SelectMany(g => prefixes.SelectMany(g.PicturesOf)).ToList());
+        // an asset's pictures come right after it, so the order given holds for them too
+        var groups = _providers.OfType<IPrefetchGroups>().ToList();
+        var prefixes = folders.Select(f => f.Replace('\\', '/').TrimStart('/'))
+            .SelectMany(f => groups.SelectMany(g => g.PicturesOf(f)).Prepend(f)).ToList();
         foreach (var p in _providers.OfType<IReusingProvider>())
         {
             var paths = p.Paths.Where(path => !_cache.ContainsKey((path, typeof(Sprite))))

@@ -24,7 +24,9 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
     private readonly Log _log;
     private readonly TimeProvider _time;
     private readonly BackgroundWriter<KeyValuePair<string, object>[]> _writer;
-    private readonly object _logGate = new();
+    private readonly System.Collections.Concurrent.ConcurrentQueue<(LogLevel Level, string Text)> _workerLines = new();
+    private readonly int _ownerThread = Environment.CurrentManagedThreadId;
+    private volatile SynchronizationContext? _queuedFrom;
 
     private readonly long _maxFileBytes;
     private Task<bool> _committed = Task.FromResult(true);
@@ -96,9 +98,14 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
     {
         if (_dirty) Persist();
         _writer.WaitIdle();
+        FlushWorkerLines();
     }
 
-    public void Dispose() => _writer.WaitIdle();
+    public void Dispose()
+    {
+        _writer.WaitIdle();
+        FlushWorkerLines();
+    }
 
     private void Load()
     {
@@ -202,6 +209,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
 
     private void Persist()
     {
+        FlushWorkerLines();
         if (ReadOnly) return;
         _dirty = false;
         var snapshot = _values.ToArray();
@@ -211,6 +219,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
             return;
         }
         var context = SynchronizationContext.Current;
+        _queuedFrom = context;
         _committed = _writer.Enqueue(snapshot);
         _committed.ContinueWith(t =>
         {
@@ -243,9 +252,23 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         }
     }
 
-    // The worker thread and the game thread may both report; the log itself is not thread-safe.
+    // The log belongs to the game thread: a line from the worker waits in a queue, which the game thread
+    // empties at the main-thread point of the next frame (through the context the write was queued from)
+    // or at its next call into the store, whichever comes first.
     private void WriteLog(LogLevel level, string text)
     {
-        lock (_logGate) _log.Write(level, text);
+        if (Environment.CurrentManagedThreadId == _ownerThread)
+        {
+            FlushWorkerLines();
+            _log.Write(level, text);
+            return;
+        }
+        _workerLines.Enqueue((level, text));
+        _queuedFrom?.Post(_ => FlushWorkerLines(), null);
+    }
+
+    private void FlushWorkerLines()
+    {
+        while (_workerLines.TryDequeue(out var line)) _log.Write(line.Level, line.Text);
     }
 }

@@ -28,8 +28,11 @@ public static class FaceAssembly
 
     public static string Folder(int n) => $"Women/Game{n}/";
 
-    /// <summary>Where customer <paramref name="n"/>'s own pictures live: her step art, her faces and her hair.</summary>
-    public static string[] ArtFolders(int n) => new[] { Folder(n), $"Women/Role/Role{n}", $"Women/Hair/game{n}Normal" };
+    /// <summary>
+    /// Where customer <paramref name="n"/>'s own pictures live: her hair and her faces (the slowest to draw, and
+    /// the first her visit shows), then her step art.
+    /// </summary>
+    public static string[] ArtFolders(int n) => new[] { $"Women/Hair/game{n}Normal", $"Women/Role/Role{n}", Folder(n) };
 
     /// <summary>Puts a picture in at native size through the bridge (the visit frees it); a missing one leaves the image as it was.</summary>
     public static bool Show(UiImage? image, string folder, string name)

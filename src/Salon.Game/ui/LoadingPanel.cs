@@ -30,7 +30,7 @@ public class LoadingPanel : Singleton<LoadingPanel>, IMessage
         // The customer's pictures, then the game panel's, are drawn on worker threads while the loading screen
         // plays, so the scene built behind it half a second later and the panel shown at its end find them ready.
         if (!IntroPanel.IsPedicure && TurnToGaming)
-            Host.Resources.Prefetch([.. FaceAssembly.ArtFolders(FaceAssembly.Customer()), "UIPanel/" + PanelName.GamingPanel]);
+            Host.Resources.Prefetch([.. FaceAssembly.ArtFolders(FaceAssembly.Customer()), FaceAssembly.GuideFolder, "UIPanel/" + PanelName.GamingPanel]);
         StartRoutine(IntroPanel.IsPedicure ? PedicureRoutine() : MakeoverRoutine());
     }
 

@@ -183,18 +183,22 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.Single(log.Entries);
     }
 
-    [Fact]
-    public async Task Write_failures_keep_values_in_memory_report_failure_and_are_retried()
+    [Theory]
+    [InlineData(10)]
+    [InlineData(FileKeyValueStore.BackgroundChars + 10)] // written off the frame
+    public async Task Write_failures_keep_values_in_memory_report_failure_once_and_are_retried(long size)
     {
         var log = new Log();
         var store = new FileKeyValueStore(StorePath, log);
+        string a = new('a', (int)size);
 
         // a directory where the temp file should go makes every write fail
         Directory.CreateDirectory(TempPath);
-        store.SetString("a", "1");
+        store.SetString("a", a);
         store.SetString("b", "2");
         Assert.False(await store.Committed);
-        Assert.Equal(("1", "2"), (store.GetString("a"), store.GetString("b")));
+        store.Save();
+        Assert.Equal((a, "2"), (store.GetString("a"), store.GetString("b")));
         Assert.Single(log.Entries, e => e.Level == LogLevel.Error);
 
         Directory.Delete(TempPath);

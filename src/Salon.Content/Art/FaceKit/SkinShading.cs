@@ -76,7 +76,7 @@ public static class SkinShading
             c.DrawPath(side, p);
         }
         // The lit ridge.
-        Shapes.SoftOval(c, new SKPoint(tip.X - 6, tip.Y + len * 0.45f), 14, len * 0.42f, Paint.Alpha(Paint.Lighter(look.Skin, 0.45f), 0.45f));
+        Shapes.SoftOval(c, new SKPoint(tip.X - 6, tip.Y + len * 0.45f), 16, len * 0.42f, Paint.Alpha(Paint.Lighter(look.Skin, 0.4f), 0.36f), 0.2f);
         // Shadow under the nose, then the tip and the wings over it.
         Shapes.SoftOval(c, Paint.Add(tip, 6, -42), wing * 1.4f, 18, Paint.Alpha(Paint.Darker(shade, 0.1f), 0.5f));
         foreach (var sx in new[] { -1f, 1f })
@@ -105,7 +105,7 @@ public static class SkinShading
         float top = lips.Y + hh * 0.9f, under = tip.Y - 40;
         var groove = new SKPoint(lips.X * 0.5f + tip.X * 0.5f, (top + under) / 2f);
         Shapes.SoftOval(c, groove, 14, Math.Max(10, (under - top) / 2f), Paint.Alpha(look.SkinShade, 0.45f), 0.2f);
-        Shapes.SoftOval(c, new SKPoint(groove.X - 16, groove.Y), 6, Math.Max(8, (under - top) / 2.4f), Paint.Alpha(Paint.Lighter(look.Skin, 0.4f), 0.35f), 0.2f);
+        Shapes.SoftOval(c, new SKPoint(groove.X - 16, groove.Y), 7, Math.Max(8, (under - top) / 2.6f), Paint.Alpha(Paint.Lighter(look.Skin, 0.3f), 0.2f), 0.1f);
         using (var rim = Paint.Stroke(Paint.Alpha(Paint.Lighter(look.Skin, 0.5f), 0.45f), 6))
         {
             rim.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);

@@ -139,6 +139,8 @@ internal sealed partial class HairPainter
     {
         var sheen = Lighter(_hi, 0.3f);
         c.SaveLayer();
+        // a soft glow under the strands or curls, so the lit patch reads as the hair's roundness
+        using (var glow = Fill(Alpha(sheen, Curly ? 0.32f : 0.14f))) c.DrawRect(b, glow);
         if (Curly)
         {
             using var arcs = Stroke(Alpha(Lighter(_hi, 0.25f), 0.85f), _type == HairType.Coily ? 5f : 7f);

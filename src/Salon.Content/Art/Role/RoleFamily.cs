@@ -66,6 +66,13 @@ public sealed class RoleFamily : IArtFamily
                 using var inner = new SKPath();
                 HeadShape.Outline(look).Transform(SKMatrix.CreateScale(0.985f, 0.99f, 0, 1000), inner);
                 c.DrawPath(inner, p);
+                // The same modelling as the bare face, so the finished face keeps its jaw, cheeks and nose.
+                c.Save();
+                c.ClipPath(inner, antialias: true);
+                SkinShading.FaceVolume(c, look, inner);
+                SkinShading.Nose(c, look, f.NoseTip);
+                SkinShading.Mouth(c, look, f.LipsCentre, f.NoseTip);
+                c.Restore();
             }
             // Fade out before the hairline so the scalp shading stays.
             float hairline = look.IsMan ? 1290 : 1470;

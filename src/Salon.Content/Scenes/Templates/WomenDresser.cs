@@ -32,6 +32,9 @@ public sealed class WomenDresser : Behaviour
     /// <summary>Where the men's clothes sit; the women's keep the template position.</summary>
     private static readonly Dictionary<int, Vector2> ClothAt = new() { [8] = new(0, -375), [9] = new(0, -410) };
 
+    /// <summary>Customer <paramref name="n"/>'s default clothes ("Women/Cloth/..."), 1 to 9.</summary>
+    public static string DefaultCloth(int n) => "Women/Cloth/" + Customers[n - 1].Cloth;
+
     /// <summary>The customer dressed, 1 to 9.</summary>
     public int Customer { get; private set; }
 
