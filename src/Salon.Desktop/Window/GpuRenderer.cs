@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Salon.Engine;
@@ -23,13 +24,17 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
 
     private readonly List<DrawCommand> _commands = new();
     private readonly List<DrawCommand> _visible = new();
-    private readonly CoveredLayers _covered = new(new TextureOpacity().IsOpaque);
+    private readonly TextureOpacity _opacity = new();
+    private readonly CoveredLayers _covered;
     private Salon.Engine.Diagnostics.Log? _log;
     private RenderTexture2D _target;
+    private RenderTexture2D _kept; // the frame after the draws that stayed the same (Id 0: none yet)
+    private readonly StablePrefix _prefix = new();
     private bool _hasFrame;
 
     public GpuRenderer(int width, int height)
     {
+        _covered = new CoveredLayers(_opacity.IsOpaque);
         _target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         Width = width;
@@ -45,31 +50,114 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     public Color ClearColor { get; set; } = Color.Black;
     public Raylib_cs.Texture2D Frame => _target.Texture;
 
+    /// <summary>Every pixel of the frame has alpha 255 (the clear colour is opaque), so showing it needs no blending.</summary>
+    public bool FrameIsOpaque => ClearColor.ToRgba32().A == 255;
+
     public void Render(GameHost host)
     {
         if (host.Screen.Width != Width || host.Screen.Height != Height)
         {
             Raylib.UnloadRenderTexture(_target);
+            DropKept();
             Width = host.Screen.Width;
             Height = host.Screen.Height;
             _target = Raylib.LoadRenderTexture(Width, Height);
+            Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         }
         _log = host.Log;
         RenderList.Compile(host.World, host.Screen, _commands, host.Log);
         _covered.Keep(_commands, _visible);
 
         Raylib.BeginTextureMode(_target);
-        Raylib.ClearBackground(ToRl(ClearColor));
         Rlgl.DisableBackfaceCulling(); // a half turn about Y mirrors a sprite; it must still draw
         // Textures and vertex colours are premultiplied: "over" is src + dst * (1 - src alpha) for colour and alpha.
         Rlgl.SetBlendFactorsSeparate(GlOne, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        foreach (var cmd in _visible) Draw(cmd);
+        // The draws that stayed the same as last frame are, from the second such frame on, one copy of the kept picture.
+        var context = new StablePrefix.FrameContext(Width, Height, ClearColor, MaterialEffects.Version);
+        int i = _prefix.Begin(_visible, context, out int stable);
+        if (i > 0) CopyUnblended(_kept.Texture);
+        else Raylib.ClearBackground(ToRl(ClearColor));
+        if (stable > i)
+        {
+            DrawRange(i, stable);
+            i = stable;
+            KeepFrame();
+            _prefix.Kept(_visible, stable);
+        }
+        _prefix.End(_visible);
+        DrawRange(i, _visible.Count);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         UploadAhead.Run(_commands);
         NativeHeap.TrimIfWorthIt();
         _hasFrame = true;
+    }
+
+    private void DrawRange(int from, int to)
+    {
+        bool blending = true;
+        for (int i = from; i < to; i++)
+        {
+            var cmd = _visible[i];
+            // An opaque draw replaces what is under it whether blended or not; unblended, the rasteriser
+            // never reads the frame back, which is most of a software GPU's cost on a full-screen layer.
+            bool opaque = DrawsOpaque(cmd);
+            if (opaque == blending) blending = SetBlending(!opaque);
+            Draw(cmd);
+        }
+        if (!blending) SetBlending(true);
+    }
+
+    /// <summary>Copies the frame as it stands into the kept picture, then goes on drawing into the frame.</summary>
+    private void KeepFrame()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndTextureMode();
+        if (_kept.Id == 0)
+        {
+            _kept = Raylib.LoadRenderTexture(Width, Height);
+            Raylib.SetTextureFilter(_kept.Texture, TextureFilter.Point);
+        }
+        Raylib.BeginTextureMode(_kept);
+        CopyUnblended(_target.Texture);
+        Raylib.EndTextureMode();
+        Raylib.BeginTextureMode(_target);
+    }
+
+    /// <summary>A texel-for-texel copy of a frame-sized render texture (point sampled, no blending).</summary>
+    private void CopyUnblended(Raylib_cs.Texture2D frame)
+    {
+        SetBlending(false);
+        Raylib.SetTextureFilter(frame, TextureFilter.Point);
+        Raylib.DrawTextureRec(frame, new Rectangle(0, 0, Width, -Height), Vector2.Zero, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        if (frame.Id == _target.Texture.Id) Raylib.SetTextureFilter(frame, TextureFilter.Bilinear);
+        SetBlending(true);
+    }
+
+    private void DropKept()
+    {
+        if (_kept.Id != 0) Raylib.UnloadRenderTexture(_kept);
+        _kept = default;
+        _prefix.Forget();
+    }
+
+    private static bool SetBlending(bool on)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        return on;
+    }
+
+    /// <summary>Every fragment has alpha 1: no material, opaque vertex colours, no texture or an opaque one.</summary>
+    private bool DrawsOpaque(DrawCommand cmd)
+    {
+        if (cmd.Material is not null) return false;
+        foreach (var v in cmd.Vertices)
+            if (Math.Clamp(v.Color.A, 0f, 1f) < 1f) return false;
+        return cmd.Texture is null || (!cmd.Texture.IsDisposed && _opacity.IsOpaque(cmd.Texture));
     }
 
     private void Draw(DrawCommand cmd)
@@ -153,5 +241,6 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     {
         foreach (var effect in MaterialEffects.Effects) effect.Dispose();
         Raylib.UnloadRenderTexture(_target);
+        DropKept();
     }
 }

@@ -210,8 +210,12 @@ public sealed class WindowRun
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Bars);
+            // An opaque frame shows the same without blending, and the rasteriser skips reading the window back.
+            if (_renderer.FrameIsOpaque) Rlgl.DisableColorBlend();
             Raylib.DrawTexturePro(_renderer.Frame, new Rectangle(0, 0, _renderer.Width, -_renderer.Height),
                 new Rectangle(box.OffsetX, box.OffsetY, box.Width, box.Height), Vector2.Zero, 0f, Raylib_cs.Color.White);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
             if (Marker is { } finger) DrawMarker(finger, box, w, h);
             Raylib.EndDrawing();
             if (!_shown)

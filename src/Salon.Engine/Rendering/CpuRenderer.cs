@@ -20,6 +20,7 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     private readonly List<DrawCommand> _visible = new();
     private readonly CoveredLayers _covered;
     private readonly StablePrefix _prefix = new();
+    private SKBitmap? _keptPixels;
     private readonly ConditionalWeakTable<object, object> _reportedBadCommands = new();
     private readonly SKPaint _paint = new();
     private SKBitmap _bitmap;
@@ -82,6 +83,8 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         _bitmap.Dispose();
         (_bitmap, _canvas) = CreateSurface(width, height);
         _prefix.Forget();
+        _keptPixels?.Dispose();
+        _keptPixels = null;
         _hasFrame = false;
     }
 
@@ -98,12 +101,17 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         LastReused = 0;
         if (ReuseStableDraws)
         {
-            i = LastReused = _prefix.Begin(drawn, _bitmap, _canvas, ClearColor, MaterialEffects.Version, out int stable);
+            var context = new StablePrefix.FrameContext(Width, Height, ClearColor, MaterialEffects.Version);
+            i = LastReused = _prefix.Begin(drawn, context, out int stable);
+            if (i > 0) _keptPixels!.GetPixelSpan().CopyTo(_bitmap.GetPixelSpan());
+            else _canvas.Clear(ToSk(ClearColor));
             if (stable > i)
             {
                 for (; i < stable; i++) DrawOne(drawn[i]);
                 _canvas.Flush();
-                _prefix.Keep(drawn, stable, _bitmap);
+                _keptPixels ??= new SKBitmap(_bitmap.Info);
+                _bitmap.GetPixelSpan().CopyTo(_keptPixels.GetPixelSpan());
+                _prefix.Kept(drawn, stable);
             }
             _prefix.End(drawn);
         }
@@ -287,7 +295,7 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     {
         _images.Dispose();
         _paint.Dispose();
-        _prefix.Dispose();
+        _keptPixels?.Dispose();
         foreach (var effect in MaterialEffects.Effects) (effect as IDisposable)?.Dispose();
         _canvas.Dispose();
         _bitmap.Dispose();

@@ -1,16 +1,15 @@
 using Salon.Engine.Graphics;
-using SkiaSharp;
 
 namespace Salon.Engine.Rendering;
 
 /// <summary>
-/// The CPU renderer's memory of the bottom of the picture. Most frames change only their top draws (a tool
-/// following the finger, a hint pulsing) over a still backdrop, face and clothes; the frame as it stood after
-/// the draws that stayed the same is kept, and a later frame that starts with exactly those draws starts from
-/// that copy instead of drawing them again. Draws are compared by value (texture and its version, vertices,
+/// A renderer's memory of the bottom of the picture. Most frames change only their top draws (a tool
+/// following the finger, a hint pulsing) over a still backdrop, face and clothes; the renderer keeps a copy
+/// of the frame as it stood after the draws that stayed the same, and a later frame that starts with exactly
+/// those draws starts from that copy instead of drawing them again. This class decides; the renderer copies. Draws are compared by value (texture and its version, vertices,
 /// indices, material, clip), never by object, so a changed draw is always drawn anew.
 /// </summary>
-internal sealed class StablePrefix : IDisposable
+public sealed class StablePrefix
 {
     /// <summary>A copy of what one draw was, so later frames can be compared with it.</summary>
     private sealed class Drawn
@@ -48,50 +47,34 @@ internal sealed class StablePrefix : IDisposable
     private readonly List<Drawn> _last = new();   // every draw of the previous frame
     private readonly List<Drawn> _kept = new();   // the draws the kept picture holds
     private int _lastCount, _keptCount;
-    private SKBitmap? _keptPixels;
-    private (Color Clear, int Materials) _keptContext;
+    private FrameContext _keptContext;
+
+    /// <summary>What else a kept picture depends on: the frame's size, clear colour and material effects.</summary>
+    public readonly record struct FrameContext(int Width, int Height, Color Clear, int Materials);
 
     /// <summary>
-    /// Starts a frame of <paramref name="commands"/> on <paramref name="frame"/>: restores the kept picture
-    /// when the frame begins with its draws, else clears. Returns how many leading draws are already on the
-    /// frame, and in <paramref name="stable"/> how many leading draws match the previous frame (worth keeping).
+    /// Starts a frame of <paramref name="commands"/>. Returns how many leading draws the kept picture holds
+    /// (the caller starts from it), or 0 (the caller clears); in <paramref name="stable"/>, how many leading
+    /// draws match the previous frame: worth keeping, with <see cref="Kept"/>, once drawn.
     /// </summary>
-    public int Begin(IReadOnlyList<DrawCommand> commands, SKBitmap frame, SKCanvas canvas, Color clear, int materials, out int stable)
+    public int Begin(IReadOnlyList<DrawCommand> commands, FrameContext context, out int stable)
     {
         stable = 0;
         while (stable < commands.Count && stable < _lastCount && _last[stable].Matches(commands[stable])) stable++;
-
-        var context = (clear, materials);
-        if (_keptPixels is { } kept && _keptCount > 0 && _keptCount <= commands.Count && _keptContext == context
-            && kept.Width == frame.Width && kept.Height == frame.Height && HoldsPrefixOf(commands))
-        {
-            kept.GetPixelSpan().CopyTo(frame.GetPixelSpan());
-            frame.NotifyPixelsChanged();
+        if (_keptCount > 0 && _keptCount <= commands.Count && _keptContext == context && HoldsPrefixOf(commands))
             return _keptCount;
-        }
-        canvas.Clear(ToSk(clear));
         _keptCount = 0;
         _keptContext = context;
         return 0;
     }
 
-    /// <summary>Keeps the frame as it stands after its first <paramref name="count"/> draws.</summary>
-    public void Keep(IReadOnlyList<DrawCommand> commands, int count, SKBitmap frame)
-    {
-        if (_keptPixels is null || _keptPixels.Width != frame.Width || _keptPixels.Height != frame.Height)
-        {
-            _keptPixels?.Dispose();
-            _keptPixels = new SKBitmap(frame.Info);
-        }
-        frame.GetPixelSpan().CopyTo(_keptPixels.GetPixelSpan());
-        Record(commands, count, _kept);
-        _keptCount = count;
-    }
+    /// <summary>The caller has kept the picture as it stood after the first <paramref name="count"/> draws.</summary>
+    public void Kept(IReadOnlyList<DrawCommand> commands, int count) => _keptCount = Record(commands, count, _kept);
 
     /// <summary>Remembers the frame's draws, to compare the next frame with.</summary>
     public void End(IReadOnlyList<DrawCommand> commands) => _lastCount = Record(commands, commands.Count, _last);
 
-    /// <summary>Forgets the kept picture (the frame was resized).</summary>
+    /// <summary>Forgets the kept picture.</summary>
     public void Forget() => _keptCount = 0;
 
     private bool HoldsPrefixOf(IReadOnlyList<DrawCommand> commands)
@@ -108,11 +91,4 @@ internal sealed class StablePrefix : IDisposable
         return count;
     }
 
-    private static SKColor ToSk(Color c)
-    {
-        var b = c.ToRgba32();
-        return new SKColor(b.R, b.G, b.B, b.A);
-    }
-
-    public void Dispose() => _keptPixels?.Dispose();
 }

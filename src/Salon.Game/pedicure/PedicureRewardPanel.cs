@@ -32,13 +32,7 @@ public class PedicureRewardPanel : Singleton<PedicureRewardPanel>, IMessage
     {
         cmessage_center.Instance?.Add_handle(this);
         Finish = Node.TryChild(1);
-        float aspect = (float)Host.Screen.Width / Host.Screen.Height;
-        if (Finish is not null && aspect > RewardPanel.DesignAspect)
-        {
-            float scale = RewardPanel.DesignAspect / aspect * 0.93f;
-            Finish.LocalScale = new Vector3(scale, scale, scale);
-            Finish.LocalPosition = new Vector3(0, (aspect - RewardPanel.DesignAspect) * 750, 0);
-        }
+        RewardPageFit.Fit(Finish, Host.Screen);
         FinishGoldsImage = Finish?.TryChild(0, 0);
         GoldsText = Finish?.TryChild(0, 1)?.GetComponent<UiText>();
         ShowFoot = Finish?.TryChild(1, 1, 0, 0)?.GetComponent<UiImage>();

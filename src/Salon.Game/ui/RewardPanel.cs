@@ -81,15 +81,8 @@ public class RewardPanel : Singleton<RewardPanel>, IMessage
     /// <summary>On screens wider than the design both pages shrink and move up, so they stay clear of the edges.</summary>
     private void FitPages()
     {
-        float aspect = (float)Host.Screen.Width / Host.Screen.Height;
-        if (aspect <= DesignAspect) return;
-        float scale = DesignAspect / aspect * 0.93f;
-        foreach (var page in new[] { Node.TryChild(1), Node.TryChild(2) })
-        {
-            if (page is null) continue;
-            page.LocalScale = new Vector3(scale, scale, scale);
-            page.LocalPosition = new Vector3(0, (aspect - DesignAspect) * 750, 0);
-        }
+        RewardPageFit.Fit(Node.TryChild(1), Host.Screen);
+        RewardPageFit.Fit(Node.TryChild(2), Host.Screen);
     }
 
     private void LookUp()

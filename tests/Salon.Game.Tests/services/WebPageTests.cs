@@ -61,6 +61,23 @@ public class WebPageTests
         Assert.Null(k.Host.World.FindNode(LegalPage.NodeName));
     }
 
+    [Fact]
+    public void A_page_longer_than_its_card_scrolls_under_the_finger()
+    {
+        // a deep data folder makes the privacy note longer than the card
+        var deep = "/home/kim/" + string.Join("/", Enumerable.Range(0, 40).Select(i => "folder" + i));
+        var k = new ServicesTestKit(dataDirectory: deep);
+        SDKManager.ShowWebview("/v1/index/otherGameContent/itemid/143");
+        k.Frame();
+        var content = LegalPage.Showing!.Scroll!.Content!;
+        Assert.True(content.Size.Y > LegalPage.ViewSize.Y);
+        float before = content.Node.LocalPosition.Y;
+        var centre = k.Finger.CentreOf(LegalPage.Showing.Scroll.Node);
+        k.Finger.Drag(centre, centre + new System.Numerics.Vector2(0, 300), 0.3);
+        k.Seconds(0.5f);
+        Assert.True(content.Node.LocalPosition.Y > before + 100, $"{before} -> {content.Node.LocalPosition.Y}");
+    }
+
     [Theory]
     [InlineData("a few short words here", 400, 1)]
     [InlineData("/a/very/long/folder/name/without/any/spaces/at/all/in/it", 200, 3)]

@@ -60,6 +60,19 @@ public static class EyeRecipes
                 lower.MoveTo(eye.Inner);
                 lower.QuadTo(new SKPoint(2 * eye.Bottom.X - (eye.Inner.X + eye.Outer.X) / 2, 2 * eye.Bottom.Y - (eye.Inner.Y + eye.Outer.Y) / 2), eye.Outer);
                 c.DrawPath(lower, p);
+                if (!m && state == EyeState.Open)
+                {
+                    // A few short lower lashes toward the outer corner open the eye up.
+                    var ctl = new SKPoint(2 * eye.Bottom.X - (eye.Inner.X + eye.Outer.X) / 2, 2 * eye.Bottom.Y - (eye.Inner.Y + eye.Outer.Y) / 2);
+                    using var lash = Paint.Stroke(Paint.Alpha(lidColour, 0.75f), 3.5f);
+                    foreach (var t in new[] { 0.55f, 0.68f, 0.8f, 0.9f })
+                    {
+                        float u = 1 - t;
+                        var at = new SKPoint(u * u * eye.Inner.X + 2 * u * t * ctl.X + t * t * eye.Outer.X, u * u * eye.Inner.Y + 2 * u * t * ctl.Y + t * t * eye.Outer.Y);
+                        float len = 12 + 8 * t;
+                        c.DrawLine(at.X, at.Y - 2, at.X + len * 0.45f * t, at.Y - len, lash);
+                    }
+                }
             }
             using (var p = Paint.Stroke(lidColour, m ? 14 : 22)) c.DrawPath(eye.UpperLid(state), p);
             var outer = eye.Outer;

@@ -134,50 +134,60 @@ internal sealed partial class HairPainter
         }
     }
 
-    /// <summary>Strands of light, masked to the lit patches, so the shine breaks along the hair's own direction.</summary>
+    /// <summary>
+    /// Strands of light in each lit patch, so the shine breaks along the hair's own direction. Each patch paints its
+    /// strands with a paint that fades out from the patch centre (no layers: they cost more than the strands).
+    /// </summary>
     private void PaintLight(SKCanvas c, SKRect b)
     {
         var sheen = Lighter(_hi, 0.3f);
-        c.SaveLayer();
-        // a soft glow under the strands or curls, so the lit patch reads as the hair's roundness
-        using (var glow = Fill(Alpha(sheen, Curly ? 0.32f : 0.14f))) c.DrawRect(b, glow);
-        if (Curly)
+        var strands = new List<SKPath>();
+        if (!Curly)
         {
-            using var arcs = Stroke(Alpha(Lighter(_hi, 0.25f), 0.85f), _type == HairType.Coily ? 5f : 7f);
-            float size = _type == HairType.Coily ? 16f : 26f;
-            var rnd = _rng;
-            int count = (int)(b.Width * Math.Abs(b.Height) / (size * size * 12f));
-            for (int i = 0; i < count; i++)
-            {
-                float x = b.Left + (float)rnd.NextDouble() * b.Width, y = Math.Min(b.Top, b.Bottom) + (float)rnd.NextDouble() * Math.Abs(b.Height);
-                float rr = size * (0.7f + (float)rnd.NextDouble() * 0.6f);
-                using var arc = new SKPath();
-                // the lit upper-left part of each curl
-                arc.AddArc(Box(x - rr, y - rr, x + rr, y + rr), 80f + (float)rnd.NextDouble() * 30f, 100f);
-                c.DrawPath(arc, arcs);
-            }
+            int n = 56;
+            for (int i = 0; i < n; i++) strands.Add(StrandPath((i + 0.5f) / n, (float)(_rng.NextDouble() - 0.5) * 50f));
         }
         else
         {
-            using var wide = Stroke(Alpha(sheen, 0.55f), 14f);
-            wide.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f);
-            using var thin = Stroke(Alpha(Lighter(sheen, 0.4f), 0.8f), 4f);
-            int n = 56;
-            for (int i = 0; i < n; i++)
+            float size = _type == HairType.Coily ? 16f : 26f;
+            int count = (int)(b.Width * Math.Abs(b.Height) / (size * size * 12f));
+            for (int i = 0; i < count; i++)
             {
-                float t = (i + 0.5f) / n;
-                using var p = StrandPath(t, (float)(_rng.NextDouble() - 0.5) * 50f);
-                c.DrawPath(p, i % 2 == 0 ? wide : thin);
+                float x = b.Left + (float)_rng.NextDouble() * b.Width, y = Math.Min(b.Top, b.Bottom) + (float)_rng.NextDouble() * Math.Abs(b.Height);
+                float rr = size * (0.7f + (float)_rng.NextDouble() * 0.6f);
+                var arc = new SKPath();
+                // the lit upper-left part of each curl
+                arc.AddArc(Box(x - rr, y - rr, x + rr, y + rr), 80f + (float)_rng.NextDouble() * 30f, 100f);
+                strands.Add(arc);
             }
         }
-        using (var mask = new SKPaint { BlendMode = SKBlendMode.DstIn })
+        foreach (var (centre, rx, ry, a) in LightSpots())
         {
-            c.SaveLayer(mask);
-            foreach (var (centre, rx, ry, a) in LightSpots())
-                SoftOval(c, centre, rx, ry, Alpha(SKColors.White, a), 0.25f);
+            var spot = Box(centre.X - rx, centre.Y + ry, centre.X + rx, centre.Y - ry);
+            // a soft glow under the strands or curls, so the lit patch reads as the hair's roundness
+            SoftOval(c, centre, rx, ry, Alpha(sheen, a * (Curly ? 0.32f : 0.14f)), 0.25f);
+            SKShader Fade(SKColor colour) => SKShader.CreateRadialGradient(new SKPoint(0, 0), 1f,
+                new[] { Alpha(colour, a * colour.Alpha / 255f), Alpha(colour, a * colour.Alpha / 255f), colour.WithAlpha(0) }, new[] { 0f, 0.25f, 1f },
+                SKShaderTileMode.Clamp, SKMatrix.CreateScale(rx, ry).PostConcat(SKMatrix.CreateTranslation(centre.X, centre.Y)));
+            c.Save();
+            c.ClipRect(spot);
+            if (Curly)
+            {
+                using var arcs = Stroke(SKColors.White, _type == HairType.Coily ? 5f : 7f);
+                arcs.Shader = Fade(Alpha(Lighter(_hi, 0.25f), 0.85f));
+                foreach (var arc in strands) if (arc.Bounds.IntersectsWith(spot)) c.DrawPath(arc, arcs);
+            }
+            else
+            {
+                using var wide = Stroke(SKColors.White, 12f);
+                wide.Shader = Fade(Alpha(sheen, 0.4f));
+                using var thin = Stroke(SKColors.White, 4f);
+                thin.Shader = Fade(Alpha(Lighter(sheen, 0.4f), 0.8f));
+                for (int i = 0; i < strands.Count; i++) c.DrawPath(strands[i], i % 2 == 0 ? wide : thin);
+            }
             c.Restore();
         }
-        c.Restore();
+        foreach (var p in strands) p.Dispose();
     }
 
     /// <summary>Each curl standing out of the outline is a little ball: lit on its upper left.</summary>

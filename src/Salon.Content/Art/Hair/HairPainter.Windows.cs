@@ -38,16 +38,18 @@ internal sealed partial class HairPainter
         }
         c.Save();
         c.ClipPath(mass, antialias: true);
+        // the tuck edge runs along the hair only: drawn over the cleared face it left a dash at each temple
+        c.ClipPath(window, SKClipOperation.Difference, antialias: true);
         if (_freeLeft) TuckLine(c, 1f);
         if (_freeRight) TuckLine(c, -1f);
         c.Restore();
         if (_freeLeft) ClearEar(c, 1f, clear);
         if (_freeRight) ClearEar(c, -1f, clear);
-        if (_f.IsMan && End >= DomeCentre) ClearBelowTemples(c, mass, clear);
+        if (_f.IsMan && End >= DomeCentre) ClearBelowTemples(c, mass, window, clear);
     }
 
     /// <summary>A man's short cut stops at the temples: below them the hair hugs the head and the ears show whole.</summary>
-    private void ClearBelowTemples(SKCanvas c, SKPath mass, SKPaint clear)
+    private void ClearBelowTemples(SKCanvas c, SKPath mass, SKPath window, SKPaint clear)
     {
         float temple = _f.EarTop + 80f, over = _f.EarTop - 5f;
         foreach (var side in new[] { 1f, -1f })
@@ -65,6 +67,7 @@ internal sealed partial class HairPainter
             cut.Close();
             c.Save();
             c.ClipPath(mass, antialias: true);
+            c.ClipPath(window, SKClipOperation.Difference, antialias: true);
             using (var rim = Stroke(_rim, 10f)) c.DrawPath(edge, rim);
             c.Restore();
             c.DrawPath(cut, clear);

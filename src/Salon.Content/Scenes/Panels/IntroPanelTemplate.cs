@@ -21,9 +21,13 @@ internal static class IntroPanelTemplate
         backdrop.RaycastTarget = true;
         var ribbon = Image(backdrop.Node, "Title", "UI/Frame/Ribbon", 0, 430);
         Label(ribbon.Node, "TitleText", "Beauty Salon", 66, 0, 22, 520, Color.White, outline: false).Shadow = true;
-        Label(backdrop.Node, "Subtitle", "Who is visiting today?", 34, 0, 290, 600, Palette.Ink, outline: true);
+        var subtitle = Label(backdrop.Node, "Subtitle", "Who is visiting today?", 34, 0, 290, 600, Palette.Ink, outline: true);
+        // on a screen showing less height than the design the menu shrinks as a whole, over the full backdrop
+        ribbon.Node.AddComponent<DesignFit>();
+        subtitle.Node.AddComponent<DesignFit>();
 
         var controls = Group(panel, "Controls", 0, 0, 750, 1334);
+        controls.AddComponent<DesignFit>();
         Button(controls, "Play", "UI/Button/Play", 0, -330, new Vector2(384, 168));
 
         var choose = Button(controls, "ChooseRole", "UI/Button/Customer", 0, 40, new Vector2(330, 330));
@@ -63,6 +67,7 @@ internal static class IntroPanelTemplate
     {
         var chooser = FullImage(panel, "ChooseRolePanel", null, Palette.Dim);
         var card = Image(chooser.Node, "Card", "UI/Frame/Panel", 0, 0);
+        card.Node.AddComponent<DesignFit>();
         Button(card.Node, "Close", "UI/Button/Close", 290, 410);
         var confirm = Button(card.Node, "Confirm", "UI/Button/Confirm", 0, -372);
         var scroll = Group(card.Node, "Scroll", 0, 0, 600, 620);

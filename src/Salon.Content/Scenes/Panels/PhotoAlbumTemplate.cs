@@ -23,12 +23,15 @@ internal static class PhotoAlbumTemplate
         bg.Sprite = Picture("UI/Screen/Loading");
 
         var header = Image(panel, "Header", "UI/Frame/TopBar", 0, 592);
+        // on any screen shape the bar keeps to the top edge; on one showing less height the photos shrink to fit
+        header.Node.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Top, 667 - 592);
         Label(header.Node, "Title", "My Album", 54, 0, 8, 500, Color.White).Shadow = true;
         Button(header.Node, "Back", "UI/Button/Back", -300, 0, new Vector2(110, 110));
         Button(header.Node, "Grownups", "UI/Button/Grownups", 300, 0, new Vector2(110, 110));
 
         var scroll = Image(panel, "Scroll", null, 0, -70, new Vector2(750, 1180), Color.Clear).Node;
         scroll.AddComponent<UiRectMask>();
+        scroll.AddComponent<DesignFit>();
         var content = Group(scroll, "Content", 0, 590, 700, 660);
         var contentRect = content.GetComponent<UiRect>()!;
         contentRect.Pivot = new Vector2(0.5f, 1f);
@@ -51,6 +54,8 @@ internal static class PhotoAlbumTemplate
 
         var note = Image(panel, "Note", "UI/Frame/Note", 0, -548, new Vector2(660, 104));
         note.RaycastTarget = false;
+        // it stays near the bottom edge whatever the screen's shape
+        note.Node.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Bottom, 667 - 548);
         var noteText = Label(note.Node, "NoteText", "", 26, 0, 2, 620, Palette.Ink);
         noteText.Rect.Size = new Vector2(620, 90);
         note.Node.SetActive(false);

@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using Salon.Testing;
+
+namespace Salon.Benchmarks.Scenes;
+
+/// <summary>
+/// The frames of visit starts, timed one by one: from Play to the game panel, paced like the window (a frame
+/// every 1/60 s), so that work done on worker threads during the loading screen has the time it has there.
+/// Visits customer 2, then customer 1 twice: a first visit to a run's first customer, a first visit to a
+/// second one, and a repeat visit. Prints the frames over 30 ms and each visit's worst frame.
+/// Run: <c>dotnet run -c Release --project bench/Salon.Benchmarks -- visit-frames</c>.
+/// </summary>
+public static class VisitFrames
+{
+    public const string Command = "visit-frames";
+
+    private const double FrameMs = 1000.0 / 60;
+
+    public static void Run(TextWriter output)
+    {
+        var game = new SalonFixture(r => r.FinishRole = 8);
+        foreach (var (customer, what) in new[] { (2, "first visit of the run"), (1, "first visit of customer 1"), (1, "repeat visit") })
+        {
+            game.Record.chooseRoleId = customer - 1;
+            game.TapPlay();
+            double worst = 0;
+            int frame = 0;
+            while (!(game.Find("GamingPanel") is { ActiveInHierarchy: true } && !game.Panel("LoadingPanel").ActiveSelf) && frame < 600)
+            {
+                var clock = Stopwatch.StartNew();
+                game.Frames(1);
+                double ms = clock.Elapsed.TotalMilliseconds;
+                frame++;
+                worst = Math.Max(worst, ms);
+                if (ms > 30) output.WriteLine($"  frame {frame}: {ms:F0} ms");
+                if (ms < FrameMs) Thread.Sleep(TimeSpan.FromMilliseconds(FrameMs - ms));
+            }
+            output.WriteLine($"customer {customer}, {what}: worst frame {worst:F0} ms of {frame}");
+            game.GoHome();
+            game.Seconds(3);
+        }
+    }
+}

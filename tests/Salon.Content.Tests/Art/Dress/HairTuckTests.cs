@@ -1,0 +1,40 @@
+using Salon.Content.Art.DressKit;
+using Salon.Content.Art.FaceKit;
+using Salon.Content.Art.Hair;
+using Salon.Content.Art.Kit;
+
+namespace Salon.Content.Tests.Art.Dress;
+
+public class HairTuckTests
+{
+    public static TheoryData<string> FreedEars => new(HairCatalogue.All
+        .Where(e => DressLayout.FreeEars(e.Name) is (true, _) or (_, true)).Select(e => e.Name));
+
+    /// <summary>
+    /// Where the hair tucks behind a freed ear its dark edge runs over the hair only: on the face, just above
+    /// the ear's top, the worn sprite stays clear (the edge used to leave a dash at each temple).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FreedEars))]
+    public void A_freed_ear_leaves_no_tuck_edge_on_the_face(string name)
+    {
+        var e = HairCatalogue.All.Single(h => h.Name == name);
+        var look = CustomerLook.Of(e.Customer);
+        var frame = HeadFrame.For(look.IsMan);
+        var place = DressLayout.Hair(name);
+        float cx = place.Position.X, cy = place.Position.Y + DressLayout.DressNodeY;
+        var tex = HairFamily.DrawWorn(e).Texture;
+        var (left, right) = DressLayout.FreeEars(name);
+        var marked = new List<string>();
+        foreach (float side in new[] { left ? 1f : 0f, right ? -1f : 0f }.Where(s => s != 0))
+            foreach (float y in new[] { frame.EarTop + 7f, frame.EarTop + 10f })
+                for (float x = frame.EarInner - 18f; x <= HeadShape.HalfWidth(look, y) - 4f; x += 2f)
+                {
+                    int tx = (int)(tex.Width / 2f + (side * x - cx) / place.Scale.X);
+                    int ty = (int)(tex.Height / 2f + (y - cy) / place.Scale.Y);
+                    if (tx >= 0 && ty >= 0 && tx < tex.Width && ty < tex.Height && tex.GetPixel32(tx, ty).A > 0)
+                        marked.Add($"({side * x}, {y})");
+                }
+        Assert.True(marked.Count == 0, $"{name} draws over the face at {string.Join(" ", marked.Take(6))}");
+    }
+}
