@@ -17,7 +17,9 @@ public sealed class SalonFixture
 {
     public const float Dt = 1f / 60f;
 
-    public SalonFixture(Action<Date>? prepareRecord = null, int width = 750, int height = 1334, string? picturesDirectory = null)
+    /// <param name="beforeContent">Runs before the content registers: providers added here are asked first.</param>
+    public SalonFixture(Action<Date>? prepareRecord = null, int width = 750, int height = 1334, string? picturesDirectory = null,
+        Action<GameHost>? beforeContent = null)
     {
         StaticState.ResetAll();
         Host = new GameHost(new HostOptions
@@ -30,6 +32,7 @@ public sealed class SalonFixture
         }).MakeCurrent();
         Host.SetService<IBrowserLauncher>(Browser);
         Finger = new PointerDriver(Host, Dt);
+        beforeContent?.Invoke(Host);
         ContentPack.Register(Host);
         if (prepareRecord is not null)
         {

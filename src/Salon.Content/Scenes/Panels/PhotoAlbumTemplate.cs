@@ -54,6 +54,8 @@ internal static class PhotoAlbumTemplate
 
         var note = Image(panel, "Note", "UI/Frame/Note", 0, -548, new Vector2(660, 104));
         note.RaycastTarget = false;
+        // it stays near the bottom edge whatever the screen's shape
+        note.Node.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Bottom, 667 - 548);
         var noteText = Label(note.Node, "NoteText", "", 26, 0, 2, 620, Palette.Ink);
         noteText.Rect.Size = new Vector2(620, 90);
         note.Node.SetActive(false);
