@@ -30,13 +30,13 @@ public sealed class FadingTrail : Component, IDrawable
     public float Lifetime { get; set; } = 0.4f;
 
     /// <summary>Diameter of a new dot in screen pixels.</summary>
-    public float Size { get; set; } = 26f;
+    public float Size { get; set; } = 46f;
 
     /// <summary>Screen pixels between two dots.</summary>
-    public float Spacing { get; set; } = 9f;
+    public float Spacing { get; set; } = 10f;
 
     /// <summary>How opaque a new dot is.</summary>
-    public float Opacity { get; set; } = 0.55f;
+    public float Opacity { get; set; } = 0.7f;
 
     public int DotCount => _count;
 
@@ -110,7 +110,7 @@ public sealed class FadingTrail : Component, IDrawable
             ref var d = ref _dots[(_first + i) % _dots.Length];
             float life = Math.Clamp(d.Age / Math.Max(0.01f, Lifetime), 0f, 1f);
             float half = Size * unitsPerPixel * (1f - 0.5f * life) * ppu * 0.5f;
-            var colour = d.Color.WithAlpha(d.Color.A * Opacity * (1f - life) * (1f - life));
+            var colour = d.Color.WithAlpha(d.Color.A * Opacity * (1f - life));
             ParticleBurst.PutQuad(vertices, indices, i, context.WorldToPixel(new Vector3(d.Position, z)), new Vector2(half, 0), uv, colour);
         }
         context.Add(new DrawCommand { Texture = sprite.Texture, Vertices = vertices, Indices = indices, Source = Node });

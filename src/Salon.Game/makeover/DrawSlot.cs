@@ -139,30 +139,35 @@ public partial class DrawSlot : Behaviour, IMessage
         {
             CurChangePixcelCount += changes;
             WomenMakeUps.Ispainted = true;
-            Feedback().Painted(screenPoint, _trailColour);
         }
+        // the brush is on the layer (painting anew or going over paint already there): its colour trails it
+        if (changes > 0 || OnLayer(_layer.Paintable, cx, cy)) Feedback().Painted(screenPoint, _trailColour);
         if (scraped) SDKManager.Virbate(0.01f);
         return true;
     }
+
+    private static bool OnLayer(RectInt r, int x, int y) => x >= r.X && x < r.XMax && y >= r.Y && y < r.YMax;
 
     private Feedback.FeedbackLayer Feedback() =>
         _feedback is { IsDestroyed: false } layer ? layer : _feedback = Salon.Game.Feedback.FeedbackLayer.Of(Host);
 
     /// <summary>
-    /// The colour the brush leaves behind it: the mean of the picture a revealing slot paints in; a soft foam
-    /// white for a slot that wipes its own picture away.
+    /// The colour the brush leaves behind it: the mean of the picture a revealing slot paints in, each pixel
+    /// weighed by how opaque it is (a blush is mostly see-through); a soft foam white for a slot that wipes its
+    /// own picture away, or one with nothing to show.
     /// </summary>
     public static Color TrailColour(Color[] target, bool erasing)
     {
-        if (erasing) return new Color(1f, 1f, 1f, 0.9f);
-        float r = 0, g = 0, b = 0, n = 0;
+        var foam = new Color(1f, 1f, 1f, 0.9f);
+        if (erasing) return foam;
+        float r = 0, g = 0, b = 0, weight = 0;
         for (int i = 0; i < target.Length; i += 7)
         {
             var c = target[i];
-            if (c.A < 0.5f) continue;
-            r += c.R; g += c.G; b += c.B; n++;
+            if (c.A < 0.02f) continue;
+            r += c.R * c.A; g += c.G * c.A; b += c.B * c.A; weight += c.A;
         }
-        return n == 0 ? new Color(1f, 1f, 1f, 0.9f) : new Color(r / n, g / n, b / n, 1f);
+        return weight <= 0 ? foam : new Color(r / weight, g / weight, b / weight, 1f);
     }
 
     /// <summary>The layer texel a stamp under this screen point is centred on.</summary>

@@ -127,22 +127,23 @@ public class TouchFeedbackTests
         for (int i = 1; i < target.Length; i++) if (target[i].A > target[best].A) best = i;
         var cheek = slot.StampToScreenPoint(best % slot.width, best / slot.width);
         for (int i = 0; i < 5; i++) slot.DrawAtScreenPoint(cheek + new Vector2(12 * i, 0));
-        Assert.InRange(trail.DotCount, 1, 5); // a dot for each stamp that changed the layer
+        Assert.Equal(5, trail.DotCount); // a dot for each stamp on the layer, painted anew or gone over
+        slot.DrawAtScreenPoint(cheek + new Vector2(50, 0));
+        Assert.Equal(5, trail.DotCount); // too close to the last dot
         slot.DrawAtScreenPoint(new Vector2(-500, -500));
-        int dots = trail.DotCount;
-        Assert.InRange(dots, 1, 5); // nothing painted off the slot, nothing dropped
+        Assert.Equal(5, trail.DotCount); // off the layer
         m.Seconds(trail.Lifetime + 0.05f);
         Assert.Equal(0, trail.DotCount);
     }
 
     [Theory]
-    [InlineData(false, 0.8f, 0.3f, 0.5f)] // a revealing slot leaves the mean of its opaque picture
+    [InlineData(false, 0.8f, 0.3f, 0.5f)] // a revealing slot leaves the mean of its picture, clear pixels left out
     [InlineData(true, 1f, 1f, 1f)]        // a wiping slot leaves foam white
     public void The_trail_colour_is_what_the_slot_leaves(bool erasing, float r, float g, float b)
     {
         var picture = new Color[70];
         for (int i = 0; i < picture.Length; i++)
-            picture[i] = i % 2 == 0 ? new Color(0.8f, 0.3f, 0.5f, 1f) : new Color(0f, 1f, 0f, 0.1f);
+            picture[i] = i % 2 == 0 ? new Color(0.8f, 0.3f, 0.5f, i % 4 == 0 ? 1f : 0.3f) : new Color(0f, 1f, 0f, 0f);
         var c = DrawSlot.TrailColour(picture, erasing);
         Assert.Equal((r, g, b), (c.R, c.G, c.B), new ApproxColour());
     }

@@ -37,20 +37,25 @@ internal static class IntroPanelTemplate
         var swap = Image(choose.Node, "ChangeBadge", "UI/Button/Next", 128, -118, new Vector2(86, 86));
         swap.RaycastTarget = false;
 
+        // the corner controls keep to the screen's top and bottom edges on a tall phone, as the play panels do
         var settings = Button(controls, "Settings", "UI/Button/Settings", 300, 590);
+        settings.Node.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Top, 667 - 590);
         PanelParts.SettingsDropDown(settings.Node);
 
         Group(controls, "Spare", 0, 0, 10, 10);
 
         var album = Button(controls, "Album", "UI/Button/Album", -255, -520, new Vector2(150, 150));
+        album.Node.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Bottom, 667 - 520);
         Label(album.Node, "Label", "Album", 30, 0, -96, 200, Palette.Ink, outline: true);
         album.Node.SetActive(false);
 
         var coins = Image(controls, "Coins", "UI/Frame/Counter", -215, 590);
+        coins.Node.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Top, 667 - 590);
         Image(coins.Node, "CoinIcon", "UI/Icon/Coin", -100, 4, new Vector2(84, 84)).RaycastTarget = false;
         Label(coins.Node, "CoinsText", "0", 40, 22, 2, 150, Palette.Gold, TextAlignment.MiddleCenter);
 
         var pedicure = Button(controls, "FeetSpa", "UI/Button/Pedicure", 255, -520, new Vector2(170, 170));
+        pedicure.Node.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Bottom, 667 - 520);
         Label(pedicure.Node, "Label", "Feet Spa", 30, 0, -104, 220, Palette.Ink, outline: true);
 
         BuildChooser(panel);
