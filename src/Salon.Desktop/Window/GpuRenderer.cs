@@ -76,7 +76,8 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         // The draws that stayed the same as last frame are, from the second such frame on, one copy of the kept picture.
         var context = new StablePrefix.FrameContext(Width, Height, ClearColor, MaterialEffects.Version);
         int i = _prefix.Begin(_visible, context, out int stable);
-        if (i > 0) CopyUnblended(_kept.Texture);
+        if (_prefix.Unchanged && _hasFrame) i = _visible.Count; // the frame still holds this very picture
+        else if (i > 0) CopyUnblended(_kept.Texture);
         else Raylib.ClearBackground(ToRl(ClearColor));
         if (stable > i)
         {

@@ -102,7 +102,16 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         if (ReuseStableDraws)
         {
             var context = new StablePrefix.FrameContext(Width, Height, ClearColor, MaterialEffects.Version);
-            i = LastReused = _prefix.Begin(drawn, context, out int stable);
+            int kept = _prefix.Begin(drawn, context, out int stable);
+            if (_prefix.Unchanged && _hasFrame)
+            {
+                // The bitmap still holds this very picture.
+                _prefix.End(drawn);
+                LastReused = drawn.Count;
+                _images.EndFrame();
+                return;
+            }
+            i = LastReused = kept;
             if (i > 0) _keptPixels!.GetPixelSpan().CopyTo(_bitmap.GetPixelSpan());
             else _canvas.Clear(ToSk(ClearColor));
             if (stable > i)

@@ -47,7 +47,7 @@ public sealed class StablePrefix
     private readonly List<Drawn> _last = new();   // every draw of the previous frame
     private readonly List<Drawn> _kept = new();   // the draws the kept picture holds
     private int _lastCount, _keptCount;
-    private FrameContext _keptContext;
+    private FrameContext _keptContext, _lastContext, _context;
 
     /// <summary>What else a kept picture depends on: the frame's size, clear colour and material effects.</summary>
     public readonly record struct FrameContext(int Width, int Height, Color Clear, int Materials);
@@ -61,6 +61,8 @@ public sealed class StablePrefix
     {
         stable = 0;
         while (stable < commands.Count && stable < _lastCount && _last[stable].Matches(commands[stable])) stable++;
+        _context = context;
+        Unchanged = stable == commands.Count && _lastCount == commands.Count && _lastContext == context;
         if (_keptCount > 0 && _keptCount <= commands.Count && _keptContext == context && HoldsPrefixOf(commands))
             return _keptCount;
         _keptCount = 0;
@@ -71,11 +73,25 @@ public sealed class StablePrefix
     /// <summary>The caller has kept the picture as it stood after the first <paramref name="count"/> draws.</summary>
     public void Kept(IReadOnlyList<DrawCommand> commands, int count) => _keptCount = Record(commands, count, _kept);
 
-    /// <summary>Remembers the frame's draws, to compare the next frame with.</summary>
-    public void End(IReadOnlyList<DrawCommand> commands) => _lastCount = Record(commands, commands.Count, _last);
+    /// <summary>
+    /// The frame begun is the previous one again, draw for draw: a renderer whose frame still holds the
+    /// previous picture need draw nothing.
+    /// </summary>
+    public bool Unchanged { get; private set; }
 
-    /// <summary>Forgets the kept picture.</summary>
-    public void Forget() => _keptCount = 0;
+    /// <summary>Remembers the frame's draws, to compare the next frame with.</summary>
+    public void End(IReadOnlyList<DrawCommand> commands)
+    {
+        _lastCount = Record(commands, commands.Count, _last);
+        _lastContext = _context;
+    }
+
+    /// <summary>Forgets the kept picture and the previous frame.</summary>
+    public void Forget()
+    {
+        _keptCount = 0;
+        _lastContext = default;
+    }
 
     private bool HoldsPrefixOf(IReadOnlyList<DrawCommand> commands)
     {
@@ -88,6 +104,8 @@ public sealed class StablePrefix
     {
         while (into.Count < count) into.Add(new Drawn());
         for (int i = 0; i < count; i++) into[i].Set(commands[i]);
+        // Entries past the frame's end keep no texture alive.
+        for (int i = count; i < into.Count; i++) into[i].Texture = null;
         return count;
     }
 

@@ -27,7 +27,7 @@ public class StablePrefixTests
 
         public List<DrawCommand> Commands() => new()
         {
-            DrawCommand.Quad(Backdrop, Rect(0, 0, 100, 100), FullUv, Color.White),
+            DrawCommand.Quad(Backdrop, Rect(0, 0, 100, 90), FullUv, Color.White), // the clear colour shows below
             DrawCommand.Quad(Face, Rect(20.5f, 15.25f, 80.5f, 85), FullUv, new Color(1, 0.9f, 0.9f, 0.8f), clip: FaceClip),
             new DrawCommand { Vertices = ToolVertices, Indices = new[] { 0, 1, 2, 0, 2, 3 } }, // an array its owner reuses
             DrawCommand.Quad(null, Rect(ToolX, 60, ToolX + 15, 75), FullUv, Color.Red),
