@@ -47,13 +47,17 @@ public sealed class KillRunner
         using var child = Process.Start(start) ?? throw new InvalidOperationException("the child did not start");
         var saved = new List<int>();
         var ready = new TaskCompletionSource();
+        var firstSave = new TaskCompletionSource();
         var errors = new System.Text.StringBuilder();
         child.OutputDataReceived += (_, e) =>
         {
             if (e.Data is not { } line) return;
             if (line.StartsWith(SavingChild.ReadyPrefix)) ready.TrySetResult();
             else if (line.StartsWith(SavingChild.SavedPrefix) && int.TryParse(line[SavingChild.SavedPrefix.Length..], out int g))
+            {
                 lock (saved) saved.Add(g);
+                firstSave.TrySetResult();
+            }
         };
         child.ErrorDataReceived += (_, e) => { if (e.Data is { } line) lock (errors) errors.AppendLine(line); };
         child.BeginOutputReadLine();
@@ -63,6 +67,9 @@ public sealed class KillRunner
             child.Kill();
             throw new InvalidOperationException($"the child in {dir} did not start saving: {errors}");
         }
+        // Half the kills count from the start, half from the first completed save, so that those runs have a
+        // save to lose even when a busy machine takes longer than the window for a large album's first write.
+        if (random.Next(2) == 0) firstSave.Task.Wait(TimeSpan.FromSeconds(10));
         Thread.Sleep(random.Next(_options.MaxMs + 1));
         child.Kill(); // SIGKILL on Unix: no handler, no flush, no finally
         child.WaitForExit(); // also drains the output already written

@@ -8,7 +8,8 @@ const string Usage = """
     Usage: Salon.KillTest [--runs N] [--parallel P] [--seed S] [--dir DIR] [--max-ms MS]
            Salon.KillTest child DATA_DIR (small|large)
       --runs      saving runs to kill (default 1000), spread over P data folders, half with a large album
-      --max-ms    the kill comes at a random moment up to this long after the child's first save (default 400)
+      --max-ms    the kill comes at a random moment up to this long after the child is ready (half the runs)
+                  or has completed its first save (the other half); default 400
     """;
 
 if (args is ["child", var dataDir, var kind]) return SavingChild.Run(dataDir, kind == "large");

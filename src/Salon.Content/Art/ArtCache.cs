@@ -6,15 +6,15 @@ using Salon.Engine.Graphics;
 namespace Salon.Content.Art;
 
 /// <summary>
-/// Keeps the pixels of drawn sprites for the rest of the process, so each recipe runs once and a later load (the
-/// next visit) gets its own texture copied from the kept pixels. The art is deterministic, so a copy is what a
-/// fresh drawing would give. Pixels come in three ways: a picture the loader frees untouched hands over its
-/// array (<see cref="Recycle"/>: what a visit loaded is kept when the visit ends, without a copy, and what stays
-/// on screen is not kept twice); <see cref="Prefetch"/> draws ahead on worker threads; and with
-/// <see cref="ShareSwitch"/> on, every first load keeps a copy too, so the many games of a test run share one
-/// drawing. Entries are keyed by path and recipe, so a path whose recipe is replaced is drawn afresh. At most
-/// <see cref="BudgetBytes"/> are kept, the least recently used going first. A load that meets a drawing under
-/// way waits for it; one that meets a drawing still queued draws it itself.
+/// Keeps the pixels of drawn sprites for the rest of the process, so each recipe runs once: the art is
+/// deterministic, so kept pixels are what a fresh drawing would give. A picture the loader frees untouched hands
+/// its array over (<see cref="Recycle"/>), and the next load of its path takes the array back as its texture's
+/// own, without a copy: what a visit loaded waits here between visits, and what stays on screen is not held
+/// twice. <see cref="Prefetch"/> draws ahead on worker threads; a load that meets a drawing under way waits for
+/// it, one that meets a drawing still queued draws it itself. With <see cref="ShareSwitch"/> on (the test
+/// projects), every first load keeps a copy and every load gets a copy of its own, so the many games of a test
+/// run share one drawing. Entries are keyed by path and recipe, so a path whose recipe is replaced is drawn
+/// afresh. At most <see cref="BudgetBytes"/> are kept, the least recently used going first.
 /// </summary>
 internal sealed class ArtCache(long budgetBytes, bool keepOnLoad)
 {
@@ -55,16 +55,8 @@ internal sealed class ArtCache(long budgetBytes, bool keepOnLoad)
     public Sprite Load(string path, Func<Sprite> recipe)
     {
         var key = new Key(path, recipe.Method);
-        var (kept, job) = Find(key);
-        if (kept is null && job is not null)
-        {
-            // a worker is drawing it: wait, then take it from the shelf (or as drawn, when too large to keep)
-            var drawn = job.Done.Task.Result;
-            kept = Find(key).Kept ?? drawn;
-        }
-        Sprite sprite;
-        if (kept is not null) sprite = keepOnLoad ? kept.Copy() : kept.Adopt();
-        else
+        var sprite = Take(key);
+        if (sprite is null)
         {
             Interlocked.Increment(ref _drawn);
             sprite = recipe();
@@ -73,6 +65,21 @@ internal sealed class ArtCache(long budgetBytes, bool keepOnLoad)
         }
         _loaded.AddOrUpdate(sprite.Texture, new Origin(key, sprite, sprite.Texture.Version));
         return sprite;
+    }
+
+    /// <summary>The sprite of a kept drawing, or of one a worker is drawing now (waited for); null when neither.</summary>
+    private Sprite? Take(Key key)
+    {
+        var (kept, job) = Find(key);
+        if (kept is null && job is not null)
+        {
+            var drawn = job.Done.Task.Result;
+            kept = Find(key).Kept;
+            // too large to keep, or taken by another load meanwhile: others may hold the same drawing, so copy it
+            if (kept is null) return drawn?.Copy();
+        }
+        if (kept is null) return null;
+        return keepOnLoad ? kept.Copy() : kept.Adopt();
     }
 
     /// <summary>

@@ -14,6 +14,9 @@ public static class GameBoot
 {
     public const string StoreFileName = "store.json";
 
+    /// <summary>The folder under the data folder that stands for the pictures folder while a monkey plays.</summary>
+    public const string MonkeyPictures = "monkey-pictures";
+
     /// <summary>The pictures the menu and its pages show, and the backdrop behind them.</summary>
     private static readonly string[] MenuArt = { "UI/", "Bg/bg-1" };
 
@@ -55,7 +58,8 @@ public static class GameBoot
             Store = store,
             Log = log,
             DataDirectory = dataDir,
-            PicturesDirectory = PicturesDirectory.Resolve(),
+            // a monkey's copies of photos stay in the data folder it plays in, never in the user's pictures
+            PicturesDirectory = options.Monkey is null ? PicturesDirectory.Resolve() : Path.Combine(dataDir, MonkeyPictures),
             Settings = settings.Values,
         });
         host.MakeCurrent();

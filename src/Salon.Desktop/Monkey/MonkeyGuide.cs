@@ -18,7 +18,7 @@ namespace Salon.Desktop.Monkey;
 public sealed class MonkeyGuide
 {
     /// <summary>Game seconds in one scene before the guide takes turns.</summary>
-    public const double HelpAfter = 6;
+    public const double HelpAfter = 4;
 
     /// <summary>Game seconds in one scene after which the guide leaves it (home, back, close).</summary>
     public const double LeaveAfter = 150;
@@ -39,7 +39,7 @@ public sealed class MonkeyGuide
     /// <summary>Keeps the visit clock: a visit starts when the game leaves the menu's scenes and ends back there.</summary>
     public void Follow(SceneWatch scene)
     {
-        bool atMenu = scene.Kind is "menu" or "settings" or "chooser" or "album" or "start" or "nothing";
+        bool atMenu = scene.Kind is "menu" or "settings" or "chooser" or "album" or "album grown-ups" or "start" or "nothing";
         if (atMenu) _visitStartedAt = double.NaN;
         else if (double.IsNaN(_visitStartedAt) && scene.Kind is "makeover step" or "pedicure")
         {
@@ -94,11 +94,19 @@ public sealed class MonkeyGuide
                 return;
             case "grown-up check":
                 if (ParentalGate.Showing is not { } gate) return;
-                if (Random.Next(3) == 0 && gate.HoldButton is { } hold) _c.Finger.LongPress(_c.ScreenPoint(hold.Node), ParentalGate.HoldSeconds + 0.3);
+                if (Random.Next(2) == 0 && gate.HoldButton is { } hold) _c.Finger.LongPress(_c.ScreenPoint(hold.Node), ParentalGate.HoldSeconds + 0.3);
                 else TapIfThere(gate.CloseButton);
                 return;
             case "album":
+                // the grown-ups' corner now and then (past the grown-up check), else back to the menu
+                if (Random.Next(2) == 0) TapPath("PhotoAlbum/0/2");
+                else TapIfThere(Live.Of<PhotoAlbum>()?.BackButton);
+                return;
+            case "album grown-ups":
                 TapIfThere(Live.Of<PhotoAlbum>()?.BackButton);
+                return;
+            case "legal page":
+                TapIfThere(LegalPage.Showing?.CloseButton);
                 return;
             case "settings":
                 TapPath("IntroPanel/1/2");

@@ -44,6 +44,24 @@ public sealed class MonkeyRun
 
     public long Events => _count.Events;
 
+    private readonly List<string> _onTheWay = new();
+    private readonly HashSet<string> _seenFaults = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// At every scene change: no panel twice and no single-instance behaviour twice, which must hold at any
+    /// moment (each fault is kept once, with the scene it first showed in).
+    /// </summary>
+    private void CheckOnTheWay(string scene)
+    {
+        foreach (var fault in GameSanity.Panels(Context.Host).Where(f => f.StartsWith("panel ", StringComparison.Ordinal))
+                     .Concat(GameSanity.Singletons(Context.Host)))
+            if (_seenFaults.Add(fault))
+            {
+                _onTheWay.Add($"{fault} (first in {scene} at {Context.At()})");
+                Context.Log.Warning($"monkey: {fault} in {scene} at {Context.At()}");
+            }
+    }
+
     public int Run()
     {
         var c = Context;
@@ -66,12 +84,13 @@ public sealed class MonkeyRun
         try
         {
             MenuPlayer.WaitForMenu(c);
-            bool guideNext = false;
+            int turn = 0;
             while (_count.Events < _budget && !Finger.Stopped)
             {
-                scene.Observe();
+                if (scene.Observe()) CheckOnTheWay(scene.Current);
                 guide.Follow(scene);
-                if (guide.WantsTurn(scene) && (guideNext = !guideNext)) guide.Turn(scene);
+                // once the guide wants turns it takes two actions in three, the hand the third
+                if (guide.WantsTurn(scene) && ++turn % 3 != 0) guide.Turn(scene);
                 else { hand.Gesture(); gestures++; }
                 if (Finger.Held) Finger.Release();
             }
@@ -95,6 +114,7 @@ public sealed class MonkeyRun
 
         c.Host.Store.Save();
         var faults = thrown is null ? GameSanity.Check(c.Host, _storePath) : new List<string> { thrown };
+        faults.InsertRange(0, _onTheWay);
         foreach (var f in faults) c.Log.Warning("monkey: " + f);
         string kinds = string.Join(", ", scene.Kinds.Select(k => $"{k.Key} {k.Value}"));
         bool ok = errors == 0 && exceptions == 0 && faults.Count == 0;

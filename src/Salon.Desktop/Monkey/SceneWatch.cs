@@ -64,6 +64,7 @@ public sealed class SceneWatch
     public static (string Kind, string Name) Name(PlayContext c)
     {
         if (ParentalGate.Showing) return ("grown-up check", "grown-up check");
+        if (LegalPage.Showing is { } page) return ("legal page", $"{page.Kind.ToString().ToLowerInvariant()} page");
         if (CelebrationVideo.Showing) return ("celebration clip", "celebration clip");
         if (c.Showing("StartBlackImage")) return ("start", "start");
         if (c.Showing(MenuPlayer.Loading)) return ("loading", "loading");
@@ -82,7 +83,8 @@ public sealed class SceneWatch
             string step = MakeoverView.CurrentStep is { } s ? $"step {s}" : "between steps";
             return ("makeover step", $"customer {Customer()} stage {MakeoverView.Stage} {step}{Settings(panel.SettingButtonShow)}");
         }
-        if (Live.Of<PhotoAlbum>() is { Node.ActiveInHierarchy: true }) return ("album", "album");
+        if (Live.Of<PhotoAlbum>() is { Node.ActiveInHierarchy: true } album)
+            return album.GrownupsOpen ? ("album grown-ups", "album grown-ups' tools") : ("album", "album");
         if (Live.Of<IntroPanel>() is { Node.ActiveInHierarchy: true } menu)
         {
             if (c.Showing(MenuPlayer.Chooser)) return ("chooser", "chooser");

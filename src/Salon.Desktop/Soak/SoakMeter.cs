@@ -50,7 +50,7 @@ public sealed class SoakMeter
         if (number > 2 * Round && !ReportAfter.Contains(number) && number != _visits && number % Round != 0) return;
         var f = _take();
         _taken[number] = f;
-        if (ReportAfter.Contains(number) || number == _visits) _log.Info($"soak: after visit {number} ({visit}): {f}");
+        _log.Info($"soak: after visit {number} ({visit}): {f}");
     }
 
     /// <summary>Compares the figures; the run's exit code, made a failure when something leaks.</summary>

@@ -59,8 +59,12 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public string GetString(string key, string defaultValue = "") =>
-        _values.TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+    public string GetString(string key, string defaultValue = "")
+    {
+        if (!_values.TryGetValue(key, out var v)) return defaultValue;
+        if (v is Lazy<string> later) _values[key] = v = later.Value; // made here, or by the writer already
+        return v as string ?? defaultValue;
+    }
 
     public int GetInt(string key, int defaultValue = 0) =>
         _values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
@@ -71,6 +75,14 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         value ??= "";
         if (_values.TryGetValue(key, out var old) && old is string s && s == value) return;
         _values[key] = value;
+        Persist();
+    }
+
+    /// <summary>The string is made by the background writer, so the frame pays only for the snapshot given.</summary>
+    public void SetStringLater(string key, Func<string> make)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        _values[key] = new Lazy<string>(make, LazyThreadSafetyMode.ExecutionAndPublication);
         Persist();
     }
 
@@ -152,8 +164,8 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         string backup = AtomicFile.BackupPath(_path);
         if (TryRead(backup, out string? problem))
             _log.Warning($"store: restored the previous save from '{Path.GetFileName(backup)}'");
-        else if (problem is not null)
-            _log.Warning($"store: the backup '{backup}' {problem}; starting empty");
+        else
+            _log.Warning(problem is null ? "store: there is no backup; starting empty" : $"store: the backup '{backup}' {problem}; starting empty");
     }
 
     /// <summary>Loads the values of a whole, valid file; <paramref name="problem"/> is null when the file is absent.</summary>
@@ -196,7 +208,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         {
             if (move) File.Move(_path, aside);
             else File.Copy(_path, aside);
-            _log.Warning($"store: '{_path}' {reason}; kept as '{Path.GetFileName(aside)}'" + (move ? ", starting empty" : ""));
+            _log.Warning($"store: '{_path}' {reason}; kept as '{Path.GetFileName(aside)}'");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -242,7 +254,13 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
             }
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is not (IOException or UnauthorizedAccessException))
+        {
+            // a value made late failed to be made: nothing was written, the old file stands
+            WriteLog(LogLevel.Error, $"store: could not make the values to write '{_path}' ({e.GetType().Name}: {e.Message})");
+            return false;
+        }
+        catch (Exception e)
         {
             // one line per run of failures, not one per change
             if (!_writeFailureLogged) WriteLog(LogLevel.Error, $"store: could not write '{_path}' ({e.Message}); values kept in memory");

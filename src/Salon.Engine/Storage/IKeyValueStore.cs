@@ -6,6 +6,13 @@ public interface IKeyValueStore
     bool HasKey(string key);
     string GetString(string key, string defaultValue = "");
     void SetString(string key, string value);
+
+    /// <summary>
+    /// Stores a string that is made when needed: by the writer, off the frame, when the store writes in the
+    /// background; at once otherwise. <paramref name="make"/> must not read state the game may change
+    /// meanwhile (give it a snapshot). Reading the key makes the string on the spot.
+    /// </summary>
+    void SetStringLater(string key, Func<string> make);
     int GetInt(string key, int defaultValue = 0);
     void SetInt(string key, int value);
     void DeleteKey(string key);

@@ -52,6 +52,7 @@ internal static class StoreFormat
         foreach (var (key, value) in values)
         {
             if (value is int i) json.WriteNumber(key, i);
+            else if (value is Lazy<string> later) json.WriteString(key, later.Value);
             else json.WriteString(key, (string)value);
         }
         json.WriteEndObject();
@@ -61,7 +62,11 @@ internal static class StoreFormat
     public static long EstimateChars(IEnumerable<KeyValuePair<string, object>> values)
     {
         long n = 2;
-        foreach (var (key, value) in values) n += key.Length + (value is string s ? s.Length : 11) + 8;
+        foreach (var (key, value) in values)
+        {
+            if (value is Lazy<string>) return long.MaxValue; // a string still to be made is large: that is why it waits
+            n += key.Length + (value is string s ? s.Length : 11) + 8;
+        }
         return n;
     }
 }

@@ -95,7 +95,14 @@ public class GameDate
     /// </summary>
     public void SaveInfor()
     {
-        _host.Store.SetString(KeepString.keepStr, RecordJson.Write(date));
+        // With a big album even turning the record into text would cost the frame: the writer does it, from a copy.
+        if (AlbumChars(date) > LargeAlbumChars)
+        {
+            var snapshot = RecordSnapshot.Of(date);
+            _host.Store.SetStringLater(KeepString.keepStr, () => RecordJson.Write(snapshot));
+        }
+        else
+            _host.Store.SetString(KeepString.keepStr, RecordJson.Write(date));
         var committed = _host.Store.Committed;
         if (committed.IsCompleted)
         {
@@ -118,6 +125,16 @@ public class GameDate
             case 2: AddRoleExp(num); break;
         }
         SaveInfor();
+    }
+
+    /// <summary>Albums above this many characters of photos are turned into text off the frame.</summary>
+    public const long LargeAlbumChars = 1 << 20;
+
+    private static long AlbumChars(Date d)
+    {
+        long n = 0;
+        foreach (var photo in d.RemberPersonImage) n += photo?.Length ?? 0;
+        return n;
     }
 
     public void DragonExpGet(int dragonId, int exp) { }

@@ -338,16 +338,26 @@ public static partial class DrawSlotFinish
 
         public void StopLoop(SoundName loop) => Audio?.StopLoopMusic(loop);
 
-        /// <summary>Runs <paramref name="action"/> at <paramref name="seconds"/> on this completion's timeline.</summary>
+        /// <summary>
+        /// Runs <paramref name="action"/> at <paramref name="seconds"/> on this completion's timeline, unless the
+        /// visit it belongs to has ended by then (home pressed while the completion played out).
+        /// </summary>
         public void At(float seconds, Action action)
         {
+            // taken now: by the time a step is due, the slot may be gone with its visit
+            var log = slot.Host.Log;
+            string name = slot.Node.Name;
             _timeline ??= Tweens.Sequence(ControlAllDrag.Current?.Node ?? (object)slot.Node);
             _timeline.InsertCallback(seconds, () =>
             {
+                if (VisitEnded) return;
                 try { action(); }
-                catch (Exception e) { slot.Host.Log.Error($"DrawSlot: a timed completion step of '{slot.Node.Name}' failed: {e}"); }
+                catch (Exception e) { log.Error($"DrawSlot: a timed completion step of '{name}' failed: {e}"); }
             });
         }
+
+        /// <summary>The sequencer (or the feet spa) the slot played in is gone; a slot of neither counts for itself.</summary>
+        private bool VisitEnded => (Seq ?? (Behaviour?)Foot) is { } visit ? visit.IsDestroyed : slot.IsDestroyed;
 
         private static T? Find<T>(DrawSlot slot) where T : Behaviour =>
             slot.Node.World?.FindFirst<T>(includeInactive: true);

@@ -33,6 +33,22 @@ public class ClosedFaceStepTests
     }
 
     [Fact]
+    public void Home_pressed_while_a_finished_mask_waits_to_tear_ends_its_timeline_quietly()
+    {
+        var m = new MakeoverFixture(0);
+        Send(m, MessageStr.涂抹面膜);
+        m.Seconds(4f); // the spoon of mud comes in
+        ToolFinger.WaitForTool(m);
+        ToolFinger.PaintCurrentSlot(m);
+        // the tearing is due 3 s after the mask is finished; the child goes home first
+        m.Seconds(0.5f);
+        m.Game.GoHome();
+        m.Seconds(5f);
+        Assert.DoesNotContain(m.Game.Host.Log.Entries, e => e.Level == Salon.Engine.Diagnostics.LogLevel.Error);
+        Assert.True(m.Game.Find("IntroPanel") is { ActiveInHierarchy: true }, "the menu is back");
+    }
+
+    [Fact]
     public void The_mask_tears_only_while_held_and_the_eyes_open_in_two_stages()
     {
         var m = new MakeoverFixture(0);

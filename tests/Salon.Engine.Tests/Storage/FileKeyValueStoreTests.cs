@@ -173,6 +173,26 @@ public sealed class FileKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_string_made_later_is_made_by_the_writer_and_read_back_whole()
+    {
+        var store = new FileKeyValueStore(StorePath, new Log());
+        int game = Environment.CurrentManagedThreadId, madeOn = game;
+        store.SetStringLater("record", () => { madeOn = Environment.CurrentManagedThreadId; return "{\"coins\":7}"; });
+        store.Save();
+
+        Assert.NotEqual(game, madeOn);
+        Assert.Equal("{\"coins\":7}", store.GetString("record"));
+        Assert.Equal("{\"coins\":7}", new FileKeyValueStore(StorePath, new Log()).GetString("record"));
+
+        // read before the writer gets to it, it is made on the spot, once
+        int made = 0;
+        store.SetStringLater("late", () => { Interlocked.Increment(ref made); return "x"; });
+        Assert.Equal("x", store.GetString("late"));
+        store.Save();
+        Assert.Equal(1, made);
+    }
+
+    [Fact]
     public void Odd_values_are_dropped_but_the_original_is_copied_aside()
     {
         File.WriteAllText(StorePath, "{\"a\": \"x\", \"b\": 2, \"c\": 2.5, \"d\": true}");

@@ -112,6 +112,31 @@ public class GameDateTests
     }
 
     [Fact]
+    public void A_big_album_is_saved_from_a_copy_taken_at_the_save()
+    {
+        var dir = Directory.CreateTempSubdirectory("salon-record-").FullName;
+        try
+        {
+            var store = new FileKeyValueStore(Path.Combine(dir, "store.json"), new Log());
+            _ = new GameFixture(store, dir);
+            var gd = GameDate.Instance;
+            string photo = new('P', (int)GameDate.LargeAlbumChars);
+            gd.date.RemberPersonImage.AddRange([photo, photo]);
+            gd.date.goldNum = 40;
+            gd.SaveInfor();
+            // changes after the save belong to the next one
+            gd.date.goldNum = 99;
+            gd.date.RemberPersonImage.Clear();
+            store.Save();
+
+            var saved = RecordJson.Read<Date>(new FileKeyValueStore(store.FilePath, new Log()).GetString(KeepString.keepStr));
+            Assert.Equal((40, 2), (saved.goldNum, saved.RemberPersonImage.Count));
+            Assert.Equal(photo, saved.RemberPersonImage[1]);
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [Fact]
     public void Role_experience_levels_up_at_most_once_per_call_and_needs_an_entry()
     {
         var g = new GameFixture();

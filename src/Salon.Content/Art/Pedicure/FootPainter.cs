@@ -57,8 +57,9 @@ internal static class FootPainter
     }
 
     /// <summary>
-    /// The top of the foot, 380 x 480 (y down), from the ankle to just under the toe bases: the ball swells on the
-    /// big-toe side (+x), the outer edge tapers toward the little toe, and the toes, drawn over it, grow from its lower edge.
+    /// The top of the foot, 380 x 480 (y down), from the ankle to the toe roots: the ball swells on the big-toe side
+    /// (+x), the outer edge tapers toward the little toe. The instep draws over the toes' bases, so its lower edge is
+    /// the line the toes grow from: a small scallop over each toe root, kept above every nail.
     /// </summary>
     public static SKPath InstepOutline()
     {
@@ -66,10 +67,15 @@ internal static class FootPainter
         p.MoveTo(112, 4);
         p.LineTo(290, 4);
         p.CubicTo(292, 70, 318, 150, 338, 230);
-        p.CubicTo(356, 300, 366, 370, 350, 418);
-        p.CubicTo(336, 446, 290, 452, 240, 458);
-        p.CubicTo(190, 464, 140, 468, 96, 472);
-        p.CubicTo(66, 476, 40, 470, 32, 446);
+        p.CubicTo(352, 280, 358, 320, 352, 360);
+        // toe roots from the big toe (x 277) to the little toe (x 73), with the webs between them a little higher
+        var roots = new SKPoint[]
+        {
+            new(352, 360), new(342, 396), new(312, 414), new(277, 420), new(238, 432), new(205, 450), new(180, 446),
+            new(154, 460), new(131, 451), new(109, 458), new(90, 455), new(73, 468), new(50, 466), new(34, 446),
+        };
+        using (var edge = Smooth(roots, closed: false))
+            p.AddPath(edge, SKPathAddMode.Extend);
         p.CubicTo(20, 400, 30, 330, 48, 260);
         p.CubicTo(68, 180, 108, 100, 112, 4);
         p.Close();
@@ -103,7 +109,7 @@ internal static class FootPainter
             c.DrawPath(ridge, light);
         }
         // Fine tendons fanning out from the ankle to each toe, lit on one side.
-        var bases = new (float X, float Y)[] { (277, 392), (205, 430), (154, 446), (109, 444), (73, 462) };
+        var bases = new (float X, float Y)[] { (277, 420), (205, 450), (154, 460), (109, 458), (73, 468) };
         using (var tendonLight = Stroke(Shade(skin, 0.5f).WithAlpha(55), 9))
         using (var tendonShade = Stroke(shade.WithAlpha(40), 6))
         {
@@ -122,7 +128,7 @@ internal static class FootPainter
         // Knuckles at the toe roots: a small lit bump over each, warm in the creases between.
         foreach (var (x, y) in bases)
         {
-            SoftOval(c, new SKPoint(x - 4, y - 30), 24, 16, Shade(skin, 0.4f).WithAlpha(120));
+            SoftOval(c, new SKPoint(x - 4, y - 24), 24, 15, Shade(skin, 0.4f).WithAlpha(120));
             SoftOval(c, new SKPoint(x + 24, y - 10), 14, 22, FootPalette.Rosy.WithAlpha(70));
         }
         using (var rosy = Radial(220, 430, 170, FootPalette.Rosy.WithAlpha(80), FootPalette.Rosy.WithAlpha(0))) c.DrawRect(0, 0, 380, 480, rosy);
