@@ -13,7 +13,7 @@ namespace Salon.Engine.Rendering;
 /// Used headless, in tests and for captures; every command is a textured triangle list modulated by its
 /// vertex colours.
 /// </summary>
-public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
+public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
 {
     private readonly TextureImageCache _images = new();
     private readonly List<DrawCommand> _commands = new();
@@ -88,7 +88,7 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         _hasFrame = false;
     }
 
-    /// <summary>Clears the frame and draws the commands in order.</summary>
+    /// <summary>Draws the commands in order over the clear colour (leaving out covered ones, starting from the kept picture).</summary>
     public void Draw(IReadOnlyList<DrawCommand> commands)
     {
         IReadOnlyList<DrawCommand> drawn = commands;
@@ -97,38 +97,52 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
             _covered.Keep(commands, _visible);
             drawn = _visible;
         }
-        int i = 0;
-        LastReused = 0;
-        if (ReuseStableDraws)
+        int i = StartFrame(drawn);
+        if (i < 0)
         {
-            var context = new StablePrefix.FrameContext(Width, Height, ClearColor, MaterialEffects.Version);
-            int kept = _prefix.Begin(drawn, context, out int stable);
-            if (_prefix.Unchanged && _hasFrame)
-            {
-                // The bitmap still holds this very picture.
-                _prefix.End(drawn);
-                LastReused = drawn.Count;
-                _images.EndFrame();
-                return;
-            }
-            i = LastReused = kept;
-            if (i > 0) _keptPixels!.GetPixelSpan().CopyTo(_bitmap.GetPixelSpan());
-            else _canvas.Clear(ToSk(ClearColor));
-            if (stable > i)
-            {
-                for (; i < stable; i++) DrawOne(drawn[i]);
-                _canvas.Flush();
-                _keptPixels ??= new SKBitmap(_bitmap.Info);
-                _bitmap.GetPixelSpan().CopyTo(_keptPixels.GetPixelSpan());
-                _prefix.Kept(drawn, stable);
-            }
-            _prefix.End(drawn);
+            _images.EndFrame();
+            return;
         }
-        else _canvas.Clear(ToSk(ClearColor));
         for (; i < drawn.Count; i++) DrawOne(drawn[i]);
         _canvas.Flush();
         _images.EndFrame();
         _hasFrame = true;
+    }
+
+    /// <summary>
+    /// Puts the frame where drawing <paramref name="drawn"/> starts: the kept picture of its leading draws, or
+    /// the clear colour. Keeps the frame after the draws that stayed the same as last time. Returns the first
+    /// draw still to make, or -1 when the frame already holds this very picture.
+    /// </summary>
+    private int StartFrame(IReadOnlyList<DrawCommand> drawn)
+    {
+        LastReused = 0;
+        if (!ReuseStableDraws)
+        {
+            _canvas.Clear(ToSk(ClearColor));
+            return 0;
+        }
+        var context = new StablePrefix.FrameContext(Width, Height, ClearColor, MaterialEffects.Version);
+        int i = _prefix.Begin(drawn, context, out int stable);
+        if (_prefix.Unchanged && _hasFrame)
+        {
+            _prefix.End(drawn);
+            LastReused = drawn.Count;
+            return -1;
+        }
+        LastReused = i;
+        if (i > 0) _keptPixels!.GetPixelSpan().CopyTo(_bitmap.GetPixelSpan());
+        else _canvas.Clear(ToSk(ClearColor));
+        if (stable > i)
+        {
+            for (; i < stable; i++) DrawOne(drawn[i]);
+            _canvas.Flush();
+            _keptPixels ??= new SKBitmap(_bitmap.Info);
+            _bitmap.GetPixelSpan().CopyTo(_keptPixels.GetPixelSpan());
+            _prefix.Kept(drawn, stable);
+        }
+        _prefix.End(drawn);
+        return i;
     }
 
     public Texture2D? ReadFrame(string name = "ScreenCapture") =>
@@ -156,139 +170,6 @@ public sealed class CpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         var temp = full + ".tmp";
         File.WriteAllBytes(temp, EncodePng());
         File.Move(temp, full, overwrite: true);
-    }
-
-    private void DrawOne(DrawCommand cmd)
-    {
-        var tex = cmd.Texture;
-        if (tex is { IsDisposed: true }) return;
-        if (!HasValidIndices(cmd))
-        {
-            ReportBad(cmd);
-            return;
-        }
-
-        _canvas.Save();
-        try
-        {
-            if (cmd.ClipPixels is RectInt clip) _canvas.ClipRect(new SKRect(clip.X, clip.Y, clip.XMax, clip.YMax));
-            if (MaterialEffects.Find(cmd.Material, Log) is { } material) material.Draw(_canvas, cmd, () => DrawPlain(cmd, tex));
-            else DrawPlain(cmd, tex);
-        }
-        finally
-        {
-            _canvas.Restore();
-        }
-    }
-
-    private void DrawPlain(DrawCommand cmd, Texture2D? tex)
-    {
-        if (AffineQuad.TryMap(cmd, tex, out var quad)) DrawQuad(quad, tex);
-        else DrawMesh(cmd, tex);
-    }
-
-    private void DrawMesh(DrawCommand cmd, Texture2D? tex)
-    {
-        BuildMesh(cmd, out var positions, out var uvs, out var colors, out var indices);
-        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        if (tex is not null)
-        {
-            for (int i = 0; i < uvs.Length; i++) uvs[i] = new SKPoint(uvs[i].X * tex.Width, uvs[i].Y * tex.Height);
-            paint.Shader = _images.For(tex).Shader;
-        }
-        using var vertices = SKVertices.CreateCopy(SKVertexMode.Triangles, positions, tex is null ? null : uvs, colors, indices);
-        _canvas.DrawVertices(vertices, SKBlendMode.Modulate, paint);
-    }
-
-    /// <summary>A quad through Skia's image path: much faster than a textured mesh, with antialiased edges.</summary>
-    private void DrawQuad(in AffineQuad quad, Texture2D? tex)
-    {
-        var m = quad.Matrix;
-        _canvas.Save();
-        _canvas.Concat(ref m);
-        var paint = _paint;
-        paint.Reset();
-        paint.IsAntialias = true;
-        var image = tex is null ? null : _images.For(tex);
-        if (image is null || image.Uniform is not null)
-        {
-            // Untextured, or a texture of one colour (the white sprite tinted): the same picture as a rectangle.
-            paint.Color = image?.Uniform is { } u ? ToSk(Modulate(u, quad.Color)) : ToSk(quad.Color);
-            _canvas.DrawRect(quad.Source, paint);
-        }
-        else
-        {
-            var tint = quad.Color.ToRgba32();
-            // The tint's alpha rides on the paint, which Skia applies to an image for free; only a coloured
-            // tint needs a filter.
-            paint.Color = new SKColor(255, 255, 255, tint.A);
-            using var filter = tint is { R: 255, G: 255, B: 255 } ? null
-                : SKColorFilter.CreateBlendMode(new SKColor(tint.R, tint.G, tint.B), SKBlendMode.Modulate);
-            paint.ColorFilter = filter;
-            // Pixel-aligned at 1:1 (most UI): a straight copy needs no filtering and takes Skia's fast blit.
-            if (quad.IsPixelExact) paint.IsAntialias = false;
-            _canvas.DrawImage(image.Image, quad.Source, quad.Source, quad.IsPixelExact ? Exact : Sampling, paint);
-            paint.ColorFilter = null;
-        }
-        _canvas.Restore();
-    }
-
-    /// <summary>A straight texel under a tint, as the texture draw would give it.</summary>
-    private static Rgba32 Modulate(Rgba32 texel, Color tint)
-    {
-        var t = tint.ToRgba32();
-        static byte Mul(byte a, byte b) => (byte)((a * b + 127) / 255);
-        return new Rgba32(Mul(texel.R, t.R), Mul(texel.G, t.G), Mul(texel.B, t.B), Mul(texel.A, t.A));
-    }
-
-    private static SKColor ToSk(Rgba32 b) => new(b.R, b.G, b.B, b.A);
-
-    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
-    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest, SKMipmapMode.None);
-
-    private static bool HasValidIndices(DrawCommand cmd)
-    {
-        var v = cmd.Vertices;
-        var idx = cmd.Indices;
-        if (v is null || idx is null || idx.Length % 3 != 0) return false;
-        foreach (int i in idx)
-            if ((uint)i >= (uint)v.Length) return false;
-        return true;
-    }
-
-    /// <summary>Skia wants 16-bit indices; larger meshes are unrolled into plain triangles.</summary>
-    private static void BuildMesh(DrawCommand cmd, out SKPoint[] positions, out SKPoint[] uvs, out SKColor[] colors, out ushort[]? indices)
-    {
-        var v = cmd.Vertices;
-        var idx = cmd.Indices;
-        indices = null;
-
-        if (v.Length <= ushort.MaxValue)
-        {
-            positions = new SKPoint[v.Length]; uvs = new SKPoint[v.Length]; colors = new SKColor[v.Length];
-            for (int i = 0; i < v.Length; i++) Fill(i, v[i], positions, uvs, colors);
-            indices = new ushort[idx.Length];
-            for (int i = 0; i < idx.Length; i++) indices[i] = (ushort)idx[i];
-        }
-        else
-        {
-            positions = new SKPoint[idx.Length]; uvs = new SKPoint[idx.Length]; colors = new SKColor[idx.Length];
-            for (int i = 0; i < idx.Length; i++) Fill(i, v[idx[i]], positions, uvs, colors);
-        }
-    }
-
-    private static void Fill(int at, DrawVertex dv, SKPoint[] positions, SKPoint[] uvs, SKColor[] colors)
-    {
-        positions[at] = new SKPoint(dv.Position.X, dv.Position.Y);
-        uvs[at] = new SKPoint(dv.Uv.X, dv.Uv.Y);
-        colors[at] = ToSk(dv.Color);
-    }
-
-    private void ReportBad(DrawCommand cmd)
-    {
-        object key = (object?)cmd.Source ?? cmd;
-        if (_reportedBadCommands.TryAdd(key, key))
-            Log?.Error($"draw command from '{cmd.Source?.Name ?? "?"}' skipped: indices must be triples inside its {cmd.Vertices?.Length ?? 0} vertices");
     }
 
     private static SKColor ToSk(Color c) => ToSk(c.ToRgba32());

@@ -24,8 +24,14 @@ public partial class WomenMakeUps
     /// <summary>Seconds of the happy blink: half-open, a long contented close, half-open, open.</summary>
     public const float HappyHalfSeconds = 0.06f, HappyClosedSeconds = 0.28f;
 
-    /// <summary>How long after the step's end the happy blink begins.</summary>
-    public const float HappyDelaySeconds = 0.15f;
+    /// <summary>
+    /// How long after the step's end the happy blink begins: by then the next step has been announced and has
+    /// said whether the eyes may blink.
+    /// </summary>
+    public const float HappyDelaySeconds = 0.3f;
+
+    /// <summary>Frames of the idle cycle before its blink (at 90) in which a happy blink would still be running.</summary>
+    private const int HappyBlinkFrames = 28;
 
     private Routine? _happyBlink;
 
@@ -36,12 +42,13 @@ public partial class WomenMakeUps
     /// </summary>
     public void HappyBlink()
     {
-        if (!MayBlinkHappily() || _happyBlink is { IsRunning: true }) return;
+        if (_happyBlink is { IsRunning: true }) return;
         _happyBlink = StartRoutine(HappyBlinkSteps());
     }
 
-    /// <summary>The blink may run, the eyes are open, and no idle blink is near.</summary>
-    private bool MayBlinkHappily() => NeedShakeEye && fps is < 50 or > 130 && EyeStates.Showing(Node) == EyeStyle.OpenEye;
+    /// <summary>The blink may run, the eyes are open, and the idle blink is neither under way nor due before this one ends.</summary>
+    private bool MayBlinkHappily() =>
+        NeedShakeEye && fps is < 90 - HappyBlinkFrames or > 120 && EyeStates.Showing(Node) == EyeStyle.OpenEye;
 
     private IEnumerator HappyBlinkSteps()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Salon.Engine.Graphics;
 using Salon.Engine.Rendering;
+using static Salon.Engine.Tests.Rendering.ScreenRects;
 
 namespace Salon.Engine.Tests.Rendering;
 
@@ -10,10 +11,6 @@ namespace Salon.Engine.Tests.Rendering;
 /// </summary>
 public class StablePrefixTests
 {
-    private static readonly Vector2[] FullUv = { new(0, 0), new(1, 0), new(1, 1), new(0, 1) };
-
-    private static Vector2[] Rect(float x0, float y0, float x1, float y1) => new Vector2[] { new(x0, y0), new(x1, y0), new(x1, y1), new(x0, y1) };
-
     private sealed class Scene
     {
         public readonly Texture2D Backdrop = Gradient("backdrop");
