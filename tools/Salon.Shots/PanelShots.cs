@@ -14,7 +14,7 @@ internal static class PanelShots
         foreach (var (customer, step, name) in new[]
         {
             (0, MessageStr.选择唇妆, "lips"), (3, MessageStr.换发型, "hair"), (3, MessageStr.换耳饰, "earrings"),
-            (0, MessageStr.换美瞳, "lenses"), (8, MessageStr.换服饰, "men-clothes"), (0, MessageStr.拍照, "photo"),
+            (0, MessageStr.换美瞳, "lenses"), (2, MessageStr.换服饰, "clothes"), (8, MessageStr.换服饰, "men-clothes"), (0, MessageStr.拍照, "photo"),
             (0, MessageStr.换配饰, "necklaces"), (8, MessageStr.换配饰, "men-necklaces"), (4, MessageStr.选择眼妆, "eye-shadow"),
         })
         {

@@ -3,6 +3,9 @@ namespace Salon.Game.Makeover;
 /// <summary>The items of the strips that the panel fills itself, per customer (index = customer - 1), in cell order.</summary>
 public partial class GamePanel
 {
+    /// <summary>The worn outfits, and their strip icons: the same names, pictures scaled down to a cell.</summary>
+    public const string ClothFolder = "Women/Cloth/", ClothIconFolder = "Women/ClothIcon/";
+
     public static readonly string[][] EyeSuitName =
     {
         new[] { "game1-眼影1$0", "game1-眼影2$-1", "game1-眼影3$300", "game1-眼影4$-1", "game1-眼影5$-1" },
@@ -64,6 +67,9 @@ public partial class GamePanel
         { "game8-earring-1$-1", "game8-earring-2$350", "game8-earring-3$-1", "game8-earring-4$150", "game8-earring-5$-1", "game8-earring-6$-1" };
     public static readonly string[] Role9EarringName =
         { "game9-earring-1$-1", "game9-earring-2$320", "game9-earring-3$-1", "game9-earring-4$200", "game9-earring-5$-1", "game9-earring-6$-1" };
+
+    /// <summary>The women's clothes strip (customers 1 to 7), shown as icons from <see cref="ClothIconFolder"/>.</summary>
+    public static readonly string[] WomenCloth = { "201$-1", "202$0", "303$-1", "304$-1", "401$-1", "404$560" };
 
     public static readonly string[] Man8Cloth = { "801$-1", "802$-1", "803$-1", "804$350", "805$350" };
     public static readonly string[] Man9Cloth = { "901$-1", "902$300", "903$-1", "904$350", "905$-1" };

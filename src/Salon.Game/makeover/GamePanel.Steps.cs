@@ -1,6 +1,7 @@
 using System.Numerics;
 using FrameWork;
 using Salon.Engine.Core;
+using Salon.Engine.Graphics;
 using Salon.Engine.Tweens;
 using Salon.Engine.UI;
 using Salon.Game.Sound;
@@ -257,9 +258,13 @@ public partial class GamePanel
     {
         CellBounce(image);
         Click();
-        Live.Of<WomenMakeUps>()?.ChangeCloth(image.Sprite);
+        Live.Of<WomenMakeUps>()?.ChangeCloth(Worn(image.Sprite));
         ArmDressNext(ChooseClothPanel, ChooseManCloth);
     }
+
+    /// <summary>The outfit a cell shows: a strip icon stands for the full picture of its name, loaded only when worn.</summary>
+    private static Sprite? Worn(Sprite? cell) =>
+        cell is null ? null : UiBridge.ResouceLoad(ClothFolder, cell.Name) ?? cell;
 
     public void ChooseNeckLace(UiImage image)
     {

@@ -89,6 +89,13 @@ public class DressUpTests
         // the worn hair is its own picture, named as the icon without the "$" part
         var worn = image.GetComponent<UiImage>()!.Sprite!;
         if (step == MessageStr.换发型) Assert.Equal(picked.Name.Split('$')[0], worn.Name);
+        else if (step == MessageStr.换服饰 && customer < 7)
+        {
+            // the women's strip shows icons; the outfit of the icon's name is what she wears, at full size
+            Assert.Same(m.Game.Host.Resources.Load<Sprite>(GamePanel.ClothFolder + picked.Name), worn);
+            Assert.True(Math.Max(picked.Rect.Width, picked.Rect.Height) <= 2 * 108, $"icon {picked.Rect}");
+            Assert.True(worn.Rect.Height > 1000, $"worn {worn.Rect}");
+        }
         else Assert.Same(picked, worn);
         var layout = m.Game.Host.Resources.Load<IDressLayout>(IDressLayout.Path)!;
         if (float.IsNaN(at.X))

@@ -35,7 +35,7 @@ internal static class GamingPanelTemplate
     private static readonly Dictionary<int, (IReadOnlyList<string>, string)> SceneItems = new()
     {
         [1] = (Lenses.All.Select(l => l.Code).ToArray(), "Women/EyeBall/"),
-        [5] = (new[] { "201$-1", "202$0", "303$-1", "304$-1", "401$-1", "404$560" }, "Women/Cloth/"),
+        [5] = (GamePanel.WomenCloth, GamePanel.ClothIconFolder),
         [6] = (new[] { "1$-1", "12$-1", "2$-1", "15$-1", "25$0", "30$-1" }, "Women/Necklace/"),
     };
 
