@@ -179,7 +179,10 @@ public sealed class FileKeyValueStoreTests : IDisposable
         int game = Environment.CurrentManagedThreadId, madeOn = game;
         store.SetStringLater("record", () => { madeOn = Environment.CurrentManagedThreadId; return "{\"coins\":7}"; });
         store.Save();
+        var committed = store.Committed;
 
+        // the writer runs on its own thread: wait for this save (on this thread) before asking where the text was made
+        Assert.True(committed.Wait(TimeSpan.FromSeconds(30)) && committed.Result);
         Assert.NotEqual(game, madeOn);
         Assert.Equal("{\"coins\":7}", store.GetString("record"));
         Assert.Equal("{\"coins\":7}", new FileKeyValueStore(StorePath, new Log()).GetString("record"));
