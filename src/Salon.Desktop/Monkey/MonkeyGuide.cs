@@ -39,9 +39,8 @@ public sealed class MonkeyGuide
     /// <summary>Keeps the visit clock: a visit starts when the game leaves the menu's scenes and ends back there.</summary>
     public void Follow(SceneWatch scene)
     {
-        bool atMenu = scene.Kind is "menu" or "settings" or "chooser" or "album" or "album grown-ups" or "start" or "nothing";
-        if (atMenu) _visitStartedAt = double.NaN;
-        else if (double.IsNaN(_visitStartedAt) && scene.Kind is "makeover step" or "pedicure")
+        if (scene.Kind.AtMenu()) _visitStartedAt = double.NaN;
+        else if (double.IsNaN(_visitStartedAt) && scene.Kind is SceneKind.MakeoverStep or SceneKind.Pedicure)
         {
             _visitStartedAt = _c.Now;
             // most visits last long enough to see reward screens; some end early at home
@@ -72,49 +71,49 @@ public sealed class MonkeyGuide
         bool leave = scene.SecondsInScene > LeaveAfter || VisitOver;
         switch (scene.Kind)
         {
-            case "makeover step":
+            case SceneKind.MakeoverStep:
                 if (leave || PanelView.Panel is not { } panel) { Home(Live.Of<GamePanel>()?.Home); return; }
                 if (!panel.SettingButtonShow) { TapIfThere(panel.SettingButton); return; }
                 if (MakeoverView.CurrentStep is { } step && StepPlayers.For(step) is { } player) player(_c, step);
                 else _c.Wait(0.3);
                 return;
-            case "pedicure":
+            case SceneKind.Pedicure:
                 var feet = Live.Of<PedicureUIPanel>();
                 if (leave) { Home(feet?.Home); return; }
                 if (feet is { SettingButtonShow: false }) { TapIfThere(feet.SettingButton); return; }
                 if (PedicureSteps.Foot?.CurrentStep is { } pstep && PedicureSteps.Table.TryGetValue(pstep, out var pplayer)) pplayer(_c, pstep);
                 else _c.Wait(0.3);
                 return;
-            case "reward screen":
+            case SceneKind.RewardScreen:
                 if (Live.Of<RewardPanel>() is { } reward)
                     TapIfThere(reward.FinishPanel?.ActiveInHierarchy == true ? reward.NoThanksButton : reward.GoNextButton);
                 return;
-            case "pedicure reward":
+            case SceneKind.PedicureReward:
                 TapIfThere(Live.Of<PedicureRewardPanel>()?.NoThanksButton);
                 return;
-            case "grown-up check":
+            case SceneKind.GrownupCheck:
                 if (ParentalGate.Showing is not { } gate) return;
                 if (Random.Next(2) == 0 && gate.HoldButton is { } hold) _c.Finger.LongPress(_c.ScreenPoint(hold.Node), ParentalGate.HoldSeconds + 0.3);
                 else TapIfThere(gate.CloseButton);
                 return;
-            case "album":
+            case SceneKind.Album:
                 // the grown-ups' corner now and then (past the grown-up check), else back to the menu
                 if (Random.Next(2) == 0) TapPath("PhotoAlbum/0/2");
                 else TapIfThere(Live.Of<PhotoAlbum>()?.BackButton);
                 return;
-            case "album grown-ups":
+            case SceneKind.AlbumGrownups:
                 TapIfThere(Live.Of<PhotoAlbum>()?.BackButton);
                 return;
-            case "legal page":
+            case SceneKind.LegalPage:
                 TapIfThere(LegalPage.Showing?.CloseButton);
                 return;
-            case "settings":
+            case SceneKind.Settings:
                 TapPath("IntroPanel/1/2");
                 return;
-            case "chooser":
+            case SceneKind.Chooser:
                 ChooseSomeone();
                 return;
-            case "menu":
+            case SceneKind.Menu:
                 TapPath(Random.Next(4) == 0 ? MenuPlayer.FeetSpa : Random.Next(2) == 0 ? MenuPlayer.Portrait : MenuPlayer.Play);
                 return;
             default:

@@ -116,7 +116,7 @@ public sealed class MonkeyRun
         var faults = thrown is null ? GameSanity.Check(c.Host, _storePath) : new List<string> { thrown };
         faults.InsertRange(0, _onTheWay);
         foreach (var f in faults) c.Log.Warning("monkey: " + f);
-        string kinds = string.Join(", ", scene.Kinds.Select(k => $"{k.Key} {k.Value}"));
+        string kinds = string.Join(", ", scene.Kinds.OrderBy(k => k.Key.Text(), StringComparer.Ordinal).Select(k => $"{k.Key.Text()} {k.Value}"));
         bool ok = errors == 0 && exceptions == 0 && faults.Count == 0;
         c.Log.Info(
             $"monkey: seed {_seed}: {_count.Events} events ({gestures} gestures, {guide.Turns} guided turns, {guide.HomePresses} home presses) " +

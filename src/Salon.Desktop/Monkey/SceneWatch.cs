@@ -14,7 +14,7 @@ public sealed class SceneWatch
 {
     private readonly PlayContext _c;
     private readonly Func<long> _events;
-    private readonly SortedDictionary<string, int> _kinds = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<SceneKind, int> _kinds = new();
     private readonly HashSet<string> _seen = new(StringComparer.Ordinal);
 
     public SceneWatch(PlayContext c, Func<long> events)
@@ -26,8 +26,8 @@ public sealed class SceneWatch
     /// <summary>The scene now, e.g. "customer 2 stage 1 step 涂抹面膜" or "menu settings".</summary>
     public string Current { get; private set; } = "";
 
-    /// <summary>The kind of the scene now ("makeover step", "menu"...), as counted in <see cref="Kinds"/>.</summary>
-    public string Kind { get; private set; } = "";
+    /// <summary>The kind of the scene now, as counted in <see cref="Kinds"/>.</summary>
+    public SceneKind Kind { get; private set; }
 
     /// <summary>Game seconds since the scene last changed (opening or shutting the settings is no change).</summary>
     public double SecondsInScene => _c.Now - _since;
@@ -35,7 +35,7 @@ public sealed class SceneWatch
     private string _place = "";
 
     /// <summary>How many times each kind of scene was entered.</summary>
-    public IReadOnlyDictionary<string, int> Kinds => _kinds;
+    public IReadOnlyDictionary<SceneKind, int> Kinds => _kinds;
 
     public int DistinctScenes => _seen.Count;
 
@@ -61,36 +61,36 @@ public sealed class SceneWatch
     }
 
     /// <summary>The kind and the full name of what the screen shows, from what is on top down to the panel behind.</summary>
-    public static (string Kind, string Name) Name(PlayContext c)
+    public static (SceneKind Kind, string Name) Name(PlayContext c)
     {
-        if (ParentalGate.Showing) return ("grown-up check", "grown-up check");
-        if (LegalPage.Showing is { } page) return ("legal page", $"{page.Kind.ToString().ToLowerInvariant()} page");
-        if (CelebrationVideo.Showing) return ("celebration clip", "celebration clip");
-        if (c.Showing("StartBlackImage")) return ("start", "start");
-        if (c.Showing(MenuPlayer.Loading)) return ("loading", "loading");
-        if (Live.Of<PedicureRewardPanel>() is { Node.ActiveInHierarchy: true }) return ("pedicure reward", "pedicure reward");
+        if (ParentalGate.Showing) return (SceneKind.GrownupCheck, "grown-up check");
+        if (LegalPage.Showing is { } page) return (SceneKind.LegalPage, $"{page.Kind.ToString().ToLowerInvariant()} page");
+        if (CelebrationVideo.Showing) return (SceneKind.CelebrationClip, "celebration clip");
+        if (c.Showing("StartBlackImage")) return (SceneKind.Start, "start");
+        if (c.Showing(MenuPlayer.Loading)) return (SceneKind.Loading, "loading");
+        if (Live.Of<PedicureRewardPanel>() is { Node.ActiveInHierarchy: true }) return (SceneKind.PedicureReward, "pedicure reward");
         if (Live.Of<RewardPanel>() is { Node.ActiveInHierarchy: true } reward)
             return reward.FinishPanel?.ActiveInHierarchy == true
-                ? ("reward screen", $"customer {Customer()} last reward screen")
-                : ("reward screen", $"customer {Customer()} stage {MakeoverView.Stage} reward screen");
+                ? (SceneKind.RewardScreen, $"customer {Customer()} last reward screen")
+                : (SceneKind.RewardScreen, $"customer {Customer()} stage {MakeoverView.Stage} reward screen");
         if (Live.Of<PedicureUIPanel>() is { Node.ActiveInHierarchy: true } feet)
         {
             string step = PedicureSteps.Foot?.CurrentStep is { } s ? $" step {s}" : "";
-            return ("pedicure", "pedicure" + step + Settings(feet.SettingButtonShow));
+            return (SceneKind.Pedicure, "pedicure" + step + Settings(feet.SettingButtonShow));
         }
         if (PanelView.Panel is { } panel)
         {
             string step = MakeoverView.CurrentStep is { } s ? $"step {s}" : "between steps";
-            return ("makeover step", $"customer {Customer()} stage {MakeoverView.Stage} {step}{Settings(panel.SettingButtonShow)}");
+            return (SceneKind.MakeoverStep, $"customer {Customer()} stage {MakeoverView.Stage} {step}{Settings(panel.SettingButtonShow)}");
         }
         if (Live.Of<PhotoAlbum>() is { Node.ActiveInHierarchy: true } album)
-            return album.GrownupsOpen ? ("album grown-ups", "album grown-ups' tools") : ("album", "album");
+            return album.GrownupsOpen ? (SceneKind.AlbumGrownups, "album grown-ups' tools") : (SceneKind.Album, "album");
         if (Live.Of<IntroPanel>() is { Node.ActiveInHierarchy: true } menu)
         {
-            if (c.Showing(MenuPlayer.Chooser)) return ("chooser", "chooser");
-            return menu.SettingButtonShow ? ("menu", "menu") : ("settings", "menu settings");
+            if (c.Showing(MenuPlayer.Chooser)) return (SceneKind.Chooser, "chooser");
+            return menu.SettingButtonShow ? (SceneKind.Menu, "menu") : (SceneKind.Settings, "menu settings");
         }
-        return ("nothing", "no panel");
+        return (SceneKind.Nothing, "no panel");
     }
 
     private const string SettingsSuffix = " settings";
