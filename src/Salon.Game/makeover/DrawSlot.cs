@@ -25,7 +25,8 @@ public partial class DrawSlot : Behaviour, IMessage
     public int drawStep = 20;
 
     // made when the slot starts; a clone prepares its own
-    [NotCloned] public Color[]? pentex;
+    // the brush as bytes: nothing paints from it (the stamp reads the brush's alpha), so it need not cost 16 bytes a texel
+    [NotCloned] public Rgba32[]? pentex;
     [NotCloned] public Color[]? oldPixels;
     [NotCloned] public Color[]? currPixels;
     public Texture2D? currTex;
@@ -86,7 +87,7 @@ public partial class DrawSlot : Behaviour, IMessage
             log.Warning($"DrawSlot '{Node.Name}': no {(Pentexure is null || Pentexure.IsDisposed ? "brush" : "target picture")}; the slot cannot be painted");
             return;
         }
-        pentex = Pentexure.GetPixels();
+        pentex = Pentexure.GetPixels32();
         _brush = Brush.FromTexture(Pentexure);
         var inherited = _buffer; // a clone's copy of its source's pixels, replaced now
 

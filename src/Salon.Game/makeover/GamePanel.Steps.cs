@@ -60,7 +60,12 @@ public partial class GamePanel
                     Fill(ChooseManCloth, "Women/Cloth/", n == 8 ? Man8Cloth : Man9Cloth);
                     ChooseManCloth?.SetActive(true);
                 }
-                else ChooseClothPanel?.SetActive(true);
+                else
+                {
+                    // the strip shows icons: the outfits are drawn on the workers now, before a finger picks one
+                    Host.Resources.Prefetch([.. WomenCloth.Select(code => ClothFolder + code)]);
+                    ChooseClothPanel?.SetActive(true);
+                }
                 HideNext();
                 break;
             case MessageStr.换配饰:
