@@ -5,7 +5,7 @@ namespace Salon.Engine.Resources;
 /// <summary>
 /// A provider whose assets are costly to build and worth keeping between uses: it can get them ready ahead of
 /// their load (drawing pictures on a worker thread, say), and take back the pixels of a picture the loader
-/// frees, so the next load of that path is a copy. Neither changes what a load returns.
+/// frees, so the next load of that path takes them back instead of building again. Neither changes what a load returns.
 /// </summary>
 public interface IReusingProvider : IResourceProvider
 {
