@@ -1,7 +1,6 @@
 using System.Numerics;
 using Salon.Engine;
 using Salon.Engine.Core;
-using Salon.Engine.Graphics;
 using Salon.Engine.Rendering;
 using Salon.Engine.UI;
 using Salon.Game.Makeover;
@@ -52,14 +51,9 @@ internal static class EyeStateShots
     /// <summary>A face root for customer <paramref name="n"/> on a play canvas, started as a visit starts it.</summary>
     private static (GameHost Host, Node Women) FaceRoot(int n, Vector2 at, float scale)
     {
-        StaticState.ResetAll();
-        var host = new GameHost().MakeCurrent();
-        Salon.Content.ContentPack.Register(host);
+        var host = TemplateShots.NewHost();
         Salon.Game.Data.GameDate.Instance.date.chooseRoleId = n - 1;
-        var canvas = UiFactory.CreateRootCanvas(host.World, "PlayCanvas", match: 0f);
-        UiFactory.CreateImage(canvas.Node, "BackGround", host.Resources.Load<Sprite>("UI/White"), new Vector2(750, 1334),
-            color: Color.FromBytes(198, 235, 248)).RaycastTarget = false;
-        var womenRoot = UiFactory.CreateRect(canvas.Node, "WomenRoot", Vector2.Zero).Node;
+        var womenRoot = UiFactory.CreateRect(TemplateShots.PlayCanvas(host), "WomenRoot", Vector2.Zero).Node;
         var women = host.Instantiate(host.Resources.Load<Node>("UIPanel/Women")!, womenRoot);
         women.Name = "Women";
         women.LocalPosition = new Vector3(at, 0);

@@ -67,10 +67,7 @@ internal static class TemplateShots
         {
             var host = NewHost();
             Salon.Game.Data.GameDate.Instance.date.chooseRoleId = id;
-            var canvas = UiFactory.CreateRootCanvas(host.World, "PlayCanvas", match: 0f);
-            UiFactory.CreateImage(canvas.Node, "BackGround", host.Resources.Load<Sprite>("UI/White"), new Vector2(750, 1334),
-                color: Color.FromBytes(198, 235, 248)).RaycastTarget = false;
-            var women = host.Instantiate(host.Resources.Load<Node>("UIPanel/Women")!, canvas.Node);
+            var women = host.Instantiate(host.Resources.Load<Node>("UIPanel/Women")!, PlayCanvas(host));
             women.LocalPosition = new Vector3(0, -702, 0);
             women.LocalScale = new Vector3(0.6806266f, 0.6806266f, 1);
             for (int face = 0; face < 2; face++) foreach (var c in women.Child(face).Children) c.SetActive(false);
@@ -84,7 +81,8 @@ internal static class TemplateShots
         File.WriteAllBytes(Path.Combine(dir, "customers.png"), png.ToArray());
     }
 
-    private static GameHost NewHost()
+    /// <summary>A fresh game with the content registered, every static of the last one reset.</summary>
+    internal static GameHost NewHost()
     {
         StaticState.ResetAll();
         var host = new GameHost().MakeCurrent();
@@ -92,14 +90,20 @@ internal static class TemplateShots
         return host;
     }
 
+    /// <summary>A play canvas over a sky-blue backdrop the size of the design screen; returns the canvas node.</summary>
+    internal static Node PlayCanvas(GameHost host)
+    {
+        var canvas = UiFactory.CreateRootCanvas(host.World, "PlayCanvas", match: 0f);
+        UiFactory.CreateImage(canvas.Node, "BackGround", host.Resources.Load<Sprite>("UI/White"), new Vector2(750, 1334),
+            color: Color.FromBytes(198, 235, 248)).RaycastTarget = false;
+        return canvas.Node;
+    }
+
     private static void Shot(string dir, string name, string path, Vector2 at, float scale, float time, Action<Node> arrange,
         Dictionary<string, string> clips)
     {
         var host = NewHost();
-        var canvas = UiFactory.CreateRootCanvas(host.World, "PlayCanvas", match: 0f);
-        UiFactory.CreateImage(canvas.Node, "BackGround", host.Resources.Load<Sprite>("UI/White"), new Vector2(750, 1334),
-            color: Color.FromBytes(198, 235, 248)).RaycastTarget = false;
-        var made = host.Instantiate(host.Resources.Load<Node>(path)!, canvas.Node);
+        var made = host.Instantiate(host.Resources.Load<Node>(path)!, PlayCanvas(host));
         made.LocalPosition = new Vector3(at, 0);
         made.LocalScale = new Vector3(scale, scale, 1);
         arrange(made);

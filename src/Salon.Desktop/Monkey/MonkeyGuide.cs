@@ -132,23 +132,26 @@ public sealed class MonkeyGuide
         TapPath(MenuPlayer.ChooserOk);
     }
 
+    /// <summary>Presses home when it can be pressed, then lets the game answer.</summary>
     private void Home(UiButton? home)
     {
-        if (home is { Interactable: true, Node.ActiveInHierarchy: true } && SimplePlayers.Tappable(_c, home.Node))
+        if (CanTap(home))
         {
             HomePresses++;
             _c.Log.Info($"monkey: the guide presses home at {_c.At()}");
-            _c.Tap(home.Node);
-            _c.Wait(0.3);
+            _c.Tap(home!.Node);
         }
-        else _c.Wait(0.3);
+        _c.Wait(0.3);
     }
 
     private void TapIfThere(UiButton? button)
     {
-        if (button is { Interactable: true, Node.ActiveInHierarchy: true } && SimplePlayers.Tappable(_c, button.Node)) _c.Tap(button.Node);
+        if (CanTap(button)) _c.Tap(button!.Node);
         else _c.Wait(0.3);
     }
+
+    private bool CanTap(UiButton? button) =>
+        button is { Interactable: true, Node.ActiveInHierarchy: true } && SimplePlayers.Tappable(_c, button.Node);
 
     private void TapPath(string path)
     {

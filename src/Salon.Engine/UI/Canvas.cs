@@ -35,6 +35,15 @@ public sealed class Canvas : Behaviour, ISortingScope
     /// <summary>Canvas pixels per screen pixel's worth of world space (1 without a scaler).</summary>
     public float ScaleFactor { get; private set; } = 1f;
 
+    /// <summary>The <see cref="ScaleFactor"/> of the root canvas above <paramref name="node"/> (1 when there is none).</summary>
+    public static float RootScaleAbove(Node node)
+    {
+        Canvas? outermost = null;
+        for (var n = node.Parent; n is not null; n = n.Parent)
+            if (n.GetComponent<Canvas>() is { } canvas) outermost = canvas;
+        return outermost?.ScaleFactor ?? 1f;
+    }
+
     protected internal override void OnEnable()
     {
         var screen = Host.Screen;

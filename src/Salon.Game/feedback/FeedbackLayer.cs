@@ -110,13 +110,15 @@ public sealed class FeedbackLayer : Behaviour
     /// <summary>Everything in flight vanishes, so the frame about to be kept as a photo shows none of it.</summary>
     public void Clear()
     {
-        foreach (var burst in new[] { StepBurst, StageStars, StageHearts, PressPuff }) burst?.Stop(clear: true);
+        foreach (var burst in Bursts) burst?.Stop(clear: true);
         Trail?.Clear();
     }
 
     /// <summary>Whether anything of the layer would be drawn now.</summary>
     public bool Showing =>
-        (Trail?.DotCount ?? 0) > 0 || new[] { StepBurst, StageStars, StageHearts, PressPuff }.Any(b => b is { AliveCount: > 0 });
+        (Trail?.DotCount ?? 0) > 0 || Bursts.Any(b => b is { AliveCount: > 0 });
+
+    private ParticleBurst?[] Bursts => [StepBurst, StageStars, StageHearts, PressPuff];
 
     private static void PlayAt(ParticleBurst? burst, Vector3 world)
     {

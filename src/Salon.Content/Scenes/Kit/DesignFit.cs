@@ -25,9 +25,7 @@ public sealed class DesignFit : Behaviour
     /// <summary>The share of the design's height the screen shows, at most 1.</summary>
     public static float Share(GameHost host, Node node)
     {
-        float k = 1;
-        for (var n = node.Parent; n is not null; n = n.Parent)
-            if (n.GetComponent<Salon.Engine.UI.Canvas>() is { IsRoot: true } canvas) k = canvas.ScaleFactor;
+        float k = Salon.Engine.UI.Canvas.RootScaleAbove(node);
         float canvasHeight = k > 0 ? host.Screen.Height / k : DesignHeight;
         return Math.Clamp(canvasHeight / DesignHeight, 0.1f, 1f);
     }

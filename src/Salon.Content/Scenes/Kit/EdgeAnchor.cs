@@ -31,7 +31,7 @@ public sealed class EdgeAnchor : Behaviour
     private void Apply()
     {
         var screen = Host.Screen;
-        float k = CanvasScale();
+        float k = Salon.Engine.UI.Canvas.RootScaleAbove(Node);
         float y = To switch
         {
             Edge.Top => screen.Height - Inset * k,
@@ -41,14 +41,5 @@ public sealed class EdgeAnchor : Behaviour
         var world = Node.Position;
         var target = screen.ScreenToWorld(new Vector2(screen.Width / 2f, y), world.Z);
         if (MathF.Abs(target.Y - world.Y) > 1e-5f) Node.Position = new Vector3(world.X, target.Y, world.Z);
-    }
-
-    /// <summary>Screen pixels per canvas unit of the outermost canvas.</summary>
-    private float CanvasScale()
-    {
-        float k = 1;
-        for (var n = Node.Parent; n is not null; n = n.Parent)
-            if (n.GetComponent<Salon.Engine.UI.Canvas>() is { IsRoot: true } canvas) k = canvas.ScaleFactor;
-        return k;
     }
 }
