@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Salon.Desktop.Autoplay;
 using Salon.Engine.Rendering;
 
 namespace Salon.Benchmarks.Steps;
@@ -8,7 +9,8 @@ namespace Salon.Benchmarks.Steps;
 /// Which steps weigh most: the self-playing finger plays a target headless (every customer and the feet spa
 /// by default), and every frame is timed (update plus render list) and its draws counted, per step played.
 /// Every tenth frame of a step is also drawn on the CPU with every draw made. Prints the heaviest makeover
-/// and feet-spa steps by draws, by frame cost and by CPU frame.
+/// and feet-spa steps by draws, by frame cost and by CPU frame; frames under the loading screen (a visit's
+/// first step starts behind it) are listed apart.
 /// Run: <c>dotnet run -c Release --project bench/Salon.Benchmarks -- step-costs [all|customer:N|pedicure] [table.tsv]</c>.
 /// </summary>
 public static class StepCosts
@@ -52,10 +54,12 @@ public static class StepCosts
             double ms = Stopwatch.GetElapsedTime(last).TotalMilliseconds;
             if (game.Step is { } name)
             {
-                var key = (game.Where, name);
+                // a visit's first steps begin while the loading screen still covers the play scene
+                string where = game.Game.Find(MenuPlayer.Loading) is { ActiveInHierarchy: true } ? game.Where + " (under the loading screen)" : game.Where;
+                var key = (where, name);
                 if (!steps.TryGetValue(key, out var step))
                 {
-                    steps[key] = step = new Step(game.Where, name);
+                    steps[key] = step = new Step(where, name);
                     order.Add(step);
                 }
                 step.FrameMs.Add(ms);
