@@ -55,6 +55,7 @@ public class PedicureRewardPanel : Singleton<PedicureRewardPanel>, IMessage
     protected override void OnDestroy()
     {
         if (cmessage_center.Exists) cmessage_center.Instance?.Remove_handle(this);
+        base.OnDestroy();
     }
 
     public void message(s_message message) { }

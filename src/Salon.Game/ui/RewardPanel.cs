@@ -74,6 +74,7 @@ public class RewardPanel : Singleton<RewardPanel>, IMessage
     protected override void OnDestroy()
     {
         if (cmessage_center.Exists) cmessage_center.Instance?.Remove_handle(this);
+        base.OnDestroy();
     }
 
     public void message(s_message message) { }
