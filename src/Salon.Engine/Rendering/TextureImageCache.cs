@@ -6,8 +6,9 @@ namespace Salon.Engine.Rendering;
 
 /// <summary>
 /// Skia images of engine textures for the CPU renderer: one per texture, rebuilt when its version changes,
-/// dropped when the texture is disposed or has not been drawn for a while (so a texture that is simply let go
-/// does not pin native memory).
+/// dropped the moment the texture is disposed (a renderer that draws only now and then would otherwise keep a
+/// finished visit's pictures until its next frame) or when it has not been drawn for a while (so a texture that
+/// is simply let go does not pin native memory).
 /// </summary>
 internal sealed class TextureImageCache : IDisposable
 {
@@ -41,8 +42,11 @@ internal sealed class TextureImageCache : IDisposable
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
     private readonly Dictionary<Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Action<Texture2D> _onFreed;
     private uint[] _scratch = Array.Empty<uint>();
     private long _frame;
+
+    public TextureImageCache() => _onFreed = tex => { if (_entries.ContainsKey(tex)) Remove(tex); };
 
     public int Count => _entries.Count;
 
@@ -53,6 +57,7 @@ internal sealed class TextureImageCache : IDisposable
         {
             e = Build(texture);
             _entries[texture] = e;
+            texture.Freed += _onFreed;
         }
         else if (e.Version != texture.Version)
         {
@@ -78,6 +83,7 @@ internal sealed class TextureImageCache : IDisposable
 
     private void Remove(Texture2D tex)
     {
+        tex.Freed -= _onFreed;
         _entries[tex].Release();
         _entries.Remove(tex);
     }
