@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Salon.Engine.Graphics;
 using SkiaSharp;
 
@@ -43,7 +42,6 @@ internal sealed class TextureImageCache : IDisposable
 
     private readonly Dictionary<Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly Action<Texture2D> _onFreed;
-    private uint[] _scratch = Array.Empty<uint>();
     private long _frame;
 
     public TextureImageCache() => _onFreed = tex => { if (_entries.ContainsKey(tex)) Remove(tex); };
@@ -88,17 +86,24 @@ internal sealed class TextureImageCache : IDisposable
         _entries.Remove(tex);
     }
 
-    /// <summary>Premultiplied, as the GPU gets it: Skia filters straight alpha without weighting by it.</summary>
-    private Entry Build(Texture2D tex)
+    /// <summary>
+    /// Premultiplied, as the GPU gets it: Skia filters straight alpha without weighting by it. The texels are
+    /// converted straight into the image's own native block, which goes with the image: no copy, and no
+    /// managed buffer kept at the size of the largest texture ever drawn.
+    /// </summary>
+    private static unsafe Entry Build(Texture2D tex)
     {
         int w = tex.Width, h = tex.Height;
-        if (_scratch.Length < w * h) _scratch = new uint[w * h];
-        var texels = _scratch.AsSpan(0, w * h);
-        var facts = NativeTexels.Copy(tex, texels);
-        var info = new SKImageInfo(w, h, NativeTexels.ColorType, facts.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        var image = SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(texels), info.RowBytes)
-                    ?? throw new InvalidOperationException($"could not make an image of texture '{tex.Name}' {w}x{h}");
-        return new Entry { Image = image, Version = tex.Version, IsOpaque = facts.IsOpaque, Uniform = facts.Uniform };
+        var data = SKData.Create((long)w * h * sizeof(uint))
+                   ?? throw new InvalidOperationException($"no memory for an image of texture '{tex.Name}' {w}x{h}");
+        using (data)
+        {
+            var facts = NativeTexels.Copy(tex, new Span<uint>((void*)data.Data, w * h));
+            var info = new SKImageInfo(w, h, NativeTexels.ColorType, facts.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            var image = SKImage.FromPixels(info, data, info.RowBytes)
+                        ?? throw new InvalidOperationException($"could not make an image of texture '{tex.Name}' {w}x{h}");
+            return new Entry { Image = image, Version = tex.Version, IsOpaque = facts.IsOpaque, Uniform = facts.Uniform };
+        }
     }
 
     public void Dispose()
