@@ -58,6 +58,12 @@ public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDispo
     /// <summary>Start a frame from the kept picture of the draws that stayed the same (the picture is the same either way).</summary>
     public bool ReuseStableDraws { get; set; } = true;
 
+    /// <summary>
+    /// Resample a large filtered image draw once where it lands and copy it 1:1 while it stays there (the
+    /// picture is the same, up to a level of rounding at soft edges).
+    /// </summary>
+    public bool KeepResampledImages { get; set; } = true;
+
     /// <summary>Draws of the last frame that were on it already, from the kept picture.</summary>
     public int LastReused { get; private set; }
 
@@ -66,6 +72,9 @@ public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDispo
 
     /// <summary>Images of engine textures currently held.</summary>
     public int CachedTextureCount => _images.Count;
+
+    /// <summary>Native bytes of the images held: the textures' and their resampled copies.</summary>
+    public long CachedImageBytes => _images.Bytes;
 
     public Log? Log { get; set; }
 
