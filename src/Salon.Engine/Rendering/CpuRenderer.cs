@@ -121,9 +121,16 @@ public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDispo
         DrawRange(i, drawn.Count);
         _canvas.Flush();
         _drawing = Array.Empty<DrawCommand>();
+        _visible.Clear(); // a copy made for this frame only: it must not keep the frame's textures alive
         _images.EndFrame();
         _hasFrame = true;
     }
+
+    /// <summary>
+    /// Lets go of the last frame's draw list (<see cref="LastCommands"/> is empty after): a renderer that may not
+    /// draw again for a long time must not keep the scene it drew alive. The picture stays.
+    /// </summary>
+    public void ReleaseDraws() => _commands.Clear();
 
     private void DrawRange(int from, int to)
     {
