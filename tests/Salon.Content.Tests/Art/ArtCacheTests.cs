@@ -15,7 +15,8 @@ public class ArtCacheTests
     private static Sprite Picture(byte shade)
     {
         var t = new Texture2D(Side, Side, $"pic{shade}");
-        Array.Fill(t.Pixels, new Rgba32(shade, 40, 90, 200));
+        // a clear half and a soft fill, as drawn art has
+        for (int i = Side * Side / 2; i < t.Pixels.Length; i++) t.Pixels[i] = new Rgba32(shade, (byte)(i / Side), (byte)(i / Side / 2), 200);
         t.Pixels[0] = new Rgba32(1, 2, 3, 4);
         return new Sprite(t, new RectInt(0, 0, Side, Side), new Vector2(0.5f, 0.25f), 50f, $"pic{shade}");
     }
@@ -29,7 +30,7 @@ public class ArtCacheTests
     }
 
     [Fact]
-    public void A_freed_untouched_picture_is_kept_and_loads_again_as_drawn()
+    public void A_freed_untouched_picture_is_kept_packed_and_loads_again_as_drawn()
     {
         var cache = new ArtCache(16 * PictureBytes, keepOnLoad: false);
         var fresh = Picture(7);
@@ -38,18 +39,21 @@ public class ArtCacheTests
         var first = cache.Load("A", recipe);
         Assert.True(cache.Recycle("A", first.Texture));
         Assert.True(first.Texture.IsDisposed);
-        Assert.Equal(PictureBytes, cache.KeptBytes);
+        cache.WaitForWorkers();
+        long packed = cache.KeptBytes;
+        Assert.InRange(packed, 1, PictureBytes / 4);
 
         var second = cache.Load("A", recipe);
         SameDrawing(fresh, second);
         Assert.Equal(1, cache.Drawn);
-        // painted: its pixels are not the drawing any more, so they go to the pool and the next load draws afresh
+        Assert.Equal(packed, cache.KeptBytes);
+        // painted: its pixels are not the drawing any more, so they go to the pool; the packed picture still serves
         second.Texture.SetPixel(5, 5, Color.Black);
         second.Texture.Apply();
         Assert.False(cache.Recycle("A", second.Texture));
         second.Texture.Dispose();
         SameDrawing(fresh, cache.Load("A", recipe));
-        Assert.Equal(2, cache.Drawn);
+        Assert.Equal(1, cache.Drawn);
 
         // another path, or the same path drawn by another recipe, is its own drawing
         var other = cache.Load("A", recipe);
@@ -89,6 +93,18 @@ public class ArtCacheTests
         cache.Load("P1", recipes[1].Recipe);
         Assert.Equal(5, cache.Drawn);
 
+        // Unpacked ahead beyond the budget: the waiting pixels go first, the packed pictures stay.
+        var packing = new ArtCache(2 * PictureBytes + PictureBytes / 2, keepOnLoad: false);
+        foreach (var (path, recipe) in recipes.Take(2)) packing.Recycle(path, packing.Load(path, recipe).Texture);
+        packing.WaitForWorkers();
+        packing.Prefetch(recipes.Take(2));
+        packing.WaitForWorkers();
+        Assert.True(packing.KeptBytes <= packing.BudgetBytes);
+        Assert.True(packing.KeptBytes > PictureBytes, "the last picture unpacked waits for its load");
+        Assert.All(recipes.Take(2), r => Assert.True(packing.IsKept(r.Path, r.Recipe)));
+        foreach (var (path, recipe) in recipes.Take(2)) SameDrawing(Picture(byte.Parse(path[1..])), packing.Load(path, recipe));
+        Assert.Equal(2, packing.Drawn);
+
         // a picture larger than half the budget is never kept
         var small = new ArtCache(PictureBytes, keepOnLoad: true);
         Func<Sprite> big = () => Picture(1);
@@ -110,12 +126,37 @@ public class ArtCacheTests
 
         cache.Prefetch(recipes);
         cache.Prefetch(recipes); // asking twice queues nothing more
-        cache.WaitForPrefetch();
+        cache.WaitForWorkers();
         Assert.Equal(live, Texture2D.LiveCount); // drawn on workers, counted on no game's ledger
 
         foreach (var (path, recipe) in recipes) SameDrawing(Picture(byte.Parse(path[1..])), cache.Load(path, recipe));
         Assert.Equal(6, runs);
         Assert.Equal(6, cache.Drawn);
+    }
+
+    [Fact]
+    public void A_packed_picture_is_unpacked_ahead_and_unclaimed_pixels_go_again()
+    {
+        var cache = new ArtCache(16 * PictureBytes, keepOnLoad: false, unclaimedFor: TimeSpan.FromMilliseconds(50));
+        Func<Sprite> recipe = () => Picture(3);
+        var work = new[] { ("A", recipe) };
+        cache.Recycle("A", cache.Load("A", recipe).Texture);
+        cache.WaitForWorkers();
+        long packed = cache.KeptBytes;
+
+        cache.Prefetch(work);
+        cache.WaitForWorkers();
+        Assert.Equal(packed + PictureBytes, cache.KeptBytes);
+        var taken = cache.Load("A", recipe); // the unpacked pixels become the texture's own
+        Assert.Equal(packed, cache.KeptBytes);
+        SameDrawing(Picture(3), taken);
+
+        cache.Prefetch(work);
+        cache.WaitForWorkers();
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (cache.KeptBytes != packed && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(10);
+        Assert.Equal(packed, cache.KeptBytes);
+        Assert.Equal(1, cache.Drawn);
     }
 
     [Fact]
