@@ -18,7 +18,10 @@ internal sealed partial class ArtCache
         public Sprite Adopt(Rgba32[] pixels) => new(Texture2D.Adopt(Width, Height, pixels, TextureName), Rect, Pivot, PixelsPerUnit, Name);
     }
 
-    /// <summary>A kept picture: packed once a worker has packed it, and its pixels while they wait for a load or for packing.</summary>
+    /// <summary>
+    /// A kept picture: packed once a worker has packed it, and its pixels while they wait for a load or for packing.
+    /// Until it is packed the packer may be reading the pixels: a load gets a copy of them, never the array.
+    /// </summary>
     private sealed class Entry(Key key, Look look)
     {
         public Key Key { get; } = key;
@@ -28,9 +31,6 @@ internal sealed partial class ArtCache
 
         /// <summary>When unclaimed pixels of a packed picture may go (Environment.TickCount64).</summary>
         public long PixelsUntil { get; set; }
-
-        /// <summary>A worker is reading the pixels: they are copied for a load meanwhile, never handed over.</summary>
-        public bool Packing { get; set; }
 
         public LinkedListNode<Entry>? Node { get; set; }
 

@@ -128,7 +128,6 @@ internal sealed partial class ArtCache
         lock (_lock)
         {
             if (!_shelf.Holds(e) || e.Pixels is null || e.Packed is not null) return;
-            e.Packing = true;
             pixels = e.Pixels;
         }
         byte[]? packed = null;
@@ -141,7 +140,6 @@ internal sealed partial class ArtCache
         Rgba32[]? free = null;
         lock (_lock)
         {
-            e.Packing = false;
             if (!_shelf.Holds(e)) return; // dropped meanwhile: its pixels go to the collector
             if (packed is not null)
             {
@@ -176,7 +174,7 @@ internal sealed partial class ArtCache
             _ahead.SweepPending = false;
             long now = Environment.TickCount64;
             foreach (var e in _shelf.Entries)
-                if (e is { Packed: not null, Pixels: not null, Packing: false })
+                if (e is { Packed: not null, Pixels: not null })
                 {
                     if (e.PixelsUntil <= now) free.Add(_shelf.TakePixels(e));
                     else more = true;

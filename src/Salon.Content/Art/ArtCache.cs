@@ -6,17 +6,17 @@ namespace Salon.Content.Art;
 
 /// <summary>
 /// Keeps drawn sprites for the rest of the process, so each recipe runs once: the art is deterministic, so kept
-/// pixels are what a fresh drawing would give. A picture the loader frees untouched hands its array over
-/// (<see cref="Recycle"/>); a worker packs it (<see cref="PackedPixels"/>, a few percent of its size) and lets the
-/// array go, so between visits the shelf holds packed pictures only. <see cref="Prefetch"/> works ahead on worker
-/// threads: it draws what was never drawn and unpacks what is packed, and the next load takes those pixels as its
-/// texture's own, without a copy. A load that meets work under way waits for it, one that meets work still queued
-/// does it itself (unpacking costs little). Pixels got ready ahead that no load takes go again after
-/// <see cref="UnclaimedFor"/>. With <see cref="ShareSwitch"/> on (the test projects), every first load keeps an
-/// unpacked copy and every load gets a copy of its own, so the many games of a test run share one drawing.
-/// Entries are keyed by path and recipe, so a path whose recipe is replaced is drawn afresh. At most
-/// <see cref="BudgetBytes"/> are held (packed and unpacked bytes as they are): unclaimed pixels of the least
-/// recently used pictures go first, then whole pictures.
+/// pixels are what a fresh drawing would give. A worker packs every new drawing (<see cref="PackedPixels"/>, a few
+/// percent of its size), so between visits the shelf holds packed pictures only, and a texture the loader frees
+/// untouched goes the ordinary way (a picture no longer packed is taken back by <see cref="Recycle"/> and packed
+/// then). <see cref="Prefetch"/> works ahead on worker threads: it draws what was never drawn and unpacks what is
+/// packed, and the next load takes those pixels as its texture's own, without a copy. A load that meets work under
+/// way waits for it, one that meets work still queued does it itself (unpacking costs little). Pixels got ready
+/// ahead that no load takes go again after <see cref="UnclaimedFor"/>. With <see cref="ShareSwitch"/> on (the test
+/// projects), every first load keeps an unpacked copy and every load gets a copy of its own, so the many games of
+/// a test run share one drawing. Entries are keyed by path and recipe, so a path whose recipe is replaced is drawn
+/// afresh. At most <see cref="BudgetBytes"/> are held (packed and unpacked bytes as they are): unclaimed pixels of
+/// the least recently used pictures go first, then whole pictures.
 /// </summary>
 internal sealed partial class ArtCache(long budgetBytes, bool keepOnLoad, TimeSpan? unclaimedFor = null)
 {
@@ -67,8 +67,9 @@ internal sealed partial class ArtCache(long budgetBytes, bool keepOnLoad, TimeSp
         {
             Interlocked.Increment(ref _drawn);
             sprite = recipe();
-            // Keep a copy, not the texture itself: the caller may paint into it, and its host may free it.
-            if (keepOnLoad) Keep(key, Look.Of(sprite), sprite.Texture.Pixels.AsSpan().ToArray(), aheadOfLoad: true);
+            // Keep a copy, not the texture itself: the caller may paint into it, and its host may free it. Packed
+            // while the picture is in use, it leaves nothing to pack when the visit ends.
+            Keep(key, Look.Of(sprite), sprite.Texture.Pixels.AsSpan().ToArray(), aheadOfLoad: keepOnLoad);
         }
         _loaded.AddOrUpdate(sprite.Texture, new Origin(key, Look.Of(sprite), sprite.Texture.Version));
         return sprite;
@@ -89,11 +90,14 @@ internal sealed partial class ArtCache(long budgetBytes, bool keepOnLoad, TimeSp
                     _shelf.Touch(e);
                     if (e.Pixels is { } pixels)
                     {
-                        // Shared, or being read by the packer: copied here, under the lock the packer lets them go under.
-                        if (keepOnLoad || e.Packing) return e.Look.Copy(pixels);
-                        _shelf.TakePixels(e);
-                        if (e.Packed is null) _shelf.Remove(e); // its packing finds nothing to do; it comes back when freed
-                        return e.Look.Adopt(pixels);
+                        if (keepOnLoad) return e.Look.Copy(pixels);
+                        if (e.Packed is null)
+                        {
+                            // the packer reads them: copied, under the lock it lets them go under, and let go once packed
+                            e.PixelsUntil = 0;
+                            return e.Look.Copy(pixels);
+                        }
+                        return e.Look.Adopt(_shelf.TakePixels(e));
                     }
                     packed = e;
                 }
@@ -164,7 +168,7 @@ internal sealed partial class ArtCache(long budgetBytes, bool keepOnLoad, TimeSp
     private void Evict()
     {
         for (var node = _shelf.Oldest; node is not null && _shelf.Bytes > BudgetBytes; node = node.Previous)
-            if (node.Value is { Packed: not null, Pixels: not null, Packing: false } e) PixelPool.Return(_shelf.TakePixels(e));
+            if (node.Value is { Packed: not null, Pixels: not null } e) PixelPool.Return(_shelf.TakePixels(e));
         // Whole pictures' pixels go to the collector, not the pixel pool: the packer may be reading them.
         while (_shelf.Bytes > BudgetBytes && _shelf.Oldest is { } oldest) _shelf.Remove(oldest.Value);
     }

@@ -21,6 +21,13 @@ public class ArtCacheTests
         return new Sprite(t, new RectInt(0, 0, Side, Side), new Vector2(0.5f, 0.25f), 50f, $"pic{shade}");
     }
 
+    private static Sprite Noise(int seed)
+    {
+        var t = new Texture2D(Side, Side, $"noise{seed}");
+        new Random(seed).NextBytes(System.Runtime.InteropServices.MemoryMarshal.AsBytes(t.Pixels.AsSpan()));
+        return new Sprite(t, new RectInt(0, 0, Side, Side), new Vector2(0.5f, 0.5f), 100f, $"noise{seed}");
+    }
+
     private static void SameDrawing(Sprite expected, Sprite actual)
     {
         Assert.NotSame(expected.Texture, actual.Texture);
@@ -30,18 +37,18 @@ public class ArtCacheTests
     }
 
     [Fact]
-    public void A_freed_untouched_picture_is_kept_packed_and_loads_again_as_drawn()
+    public void A_drawn_picture_is_kept_packed_and_loads_again_as_drawn()
     {
         var cache = new ArtCache(16 * PictureBytes, keepOnLoad: false);
         var fresh = Picture(7);
         Func<Sprite> recipe = () => Picture(7);
 
         var first = cache.Load("A", recipe);
-        Assert.True(cache.Recycle("A", first.Texture));
-        Assert.True(first.Texture.IsDisposed);
         cache.WaitForWorkers();
-        long packed = cache.KeptBytes;
+        long packed = cache.KeptBytes; // packed while the picture is in use
         Assert.InRange(packed, 1, PictureBytes / 4);
+        Assert.False(cache.Recycle("A", first.Texture)); // kept already: its texture is freed the ordinary way
+        first.Texture.Dispose();
 
         var second = cache.Load("A", recipe);
         SameDrawing(fresh, second);
@@ -93,9 +100,21 @@ public class ArtCacheTests
         cache.Load("P1", recipes[1].Recipe);
         Assert.Equal(5, cache.Drawn);
 
+        // Pictures that hardly pack: the oldest goes, and comes back when the loader frees its untouched texture.
+        var noisy = new ArtCache(2 * PictureBytes + PictureBytes / 2, keepOnLoad: false);
+        var noise = Enumerable.Range(0, 3).Select(i => (Path: $"N{i}", Recipe: (Func<Sprite>)(() => Noise(i)))).ToList();
+        var loaded = noise.Select(n => { var s = noisy.Load(n.Path, n.Recipe); noisy.WaitForWorkers(); return s; }).ToList();
+        Assert.Equal(new[] { false, true, true }, noise.Select(n => noisy.IsKept(n.Path, n.Recipe)));
+        Assert.True(noisy.Recycle("N0", loaded[0].Texture));
+        Assert.True(loaded[0].Texture.IsDisposed);
+        noisy.WaitForWorkers();
+        Assert.Equal(new[] { true, false, true }, noise.Select(n => noisy.IsKept(n.Path, n.Recipe)));
+        SameDrawing(Noise(0), noisy.Load("N0", noise[0].Recipe));
+        Assert.Equal(3, noisy.Drawn);
+
         // Unpacked ahead beyond the budget: the waiting pixels go first, the packed pictures stay.
         var packing = new ArtCache(2 * PictureBytes + PictureBytes / 2, keepOnLoad: false);
-        foreach (var (path, recipe) in recipes.Take(2)) packing.Recycle(path, packing.Load(path, recipe).Texture);
+        foreach (var (path, recipe) in recipes.Take(2)) packing.Load(path, recipe).Texture.Dispose();
         packing.WaitForWorkers();
         packing.Prefetch(recipes.Take(2));
         packing.WaitForWorkers();
@@ -140,7 +159,7 @@ public class ArtCacheTests
         var cache = new ArtCache(16 * PictureBytes, keepOnLoad: false, unclaimedFor: TimeSpan.FromMilliseconds(50));
         Func<Sprite> recipe = () => Picture(3);
         var work = new[] { ("A", recipe) };
-        cache.Recycle("A", cache.Load("A", recipe).Texture);
+        cache.Load("A", recipe).Texture.Dispose();
         cache.WaitForWorkers();
         long packed = cache.KeptBytes;
 
