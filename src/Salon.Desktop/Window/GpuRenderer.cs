@@ -91,6 +91,9 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         UploadAhead.Run(_commands);
+        // Both lists serve this frame only: kept, they would hold its textures (a finished visit's) alive.
+        _commands.Clear();
+        _visible.Clear();
         NativeHeap.TrimIfWorthIt();
         _hasFrame = true;
     }

@@ -40,6 +40,7 @@ public sealed class CoveredLayers
             if (CoverOf(cmd) is RectInt cover) AddCover(cover);
         }
         for (int i = _reversed.Count - 1; i >= 0; i--) visible.Add(_reversed[i]);
+        _reversed.Clear(); // scratch: it must not keep this frame's textures alive after the frame
         LastSkipped = commands.Count - visible.Count;
     }
 

@@ -98,16 +98,21 @@ public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDispo
             drawn = _visible;
         }
         int i = StartFrame(drawn);
-        if (i < 0)
+        if (i >= 0)
         {
-            _images.EndFrame();
-            return;
+            for (; i < drawn.Count; i++) DrawOne(drawn[i]);
+            _canvas.Flush();
+            _hasFrame = true;
         }
-        for (; i < drawn.Count; i++) DrawOne(drawn[i]);
-        _canvas.Flush();
+        _visible.Clear(); // a copy made for this frame only: it must not keep the frame's textures alive
         _images.EndFrame();
-        _hasFrame = true;
     }
+
+    /// <summary>
+    /// Lets go of the last frame's draw list (<see cref="LastCommands"/> is empty after): a renderer that may not
+    /// draw again for a long time must not keep the scene it drew alive. The picture stays.
+    /// </summary>
+    public void ReleaseDraws() => _commands.Clear();
 
     /// <summary>
     /// Puts the frame where drawing <paramref name="drawn"/> starts: the kept picture of its leading draws, or

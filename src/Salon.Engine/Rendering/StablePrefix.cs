@@ -11,10 +11,10 @@ namespace Salon.Engine.Rendering;
 /// </summary>
 public sealed class StablePrefix
 {
-    /// <summary>A copy of what one draw was, so later frames can be compared with it.</summary>
+    /// <summary>A copy of what one draw was, so later frames can be compared with it (its texture by id: a freed one is not kept alive).</summary>
     private sealed class Drawn
     {
-        public Texture2D? Texture;
+        public long TextureId;
         public int Version;
         public string? Material;
         public RectF? Clip;
@@ -23,7 +23,7 @@ public sealed class StablePrefix
 
         public void Set(DrawCommand cmd)
         {
-            Texture = cmd.Texture;
+            TextureId = cmd.Texture?.Id ?? 0;
             Version = cmd.Texture?.Version ?? 0;
             Material = cmd.Material;
             Clip = cmd.Clip;
@@ -32,7 +32,7 @@ public sealed class StablePrefix
         }
 
         public bool Matches(DrawCommand cmd) =>
-            ReferenceEquals(Texture, cmd.Texture) && Version == (cmd.Texture?.Version ?? 0) && cmd.Texture is not { IsDisposed: true }
+            TextureId == (cmd.Texture?.Id ?? 0) && Version == (cmd.Texture?.Version ?? 0) && cmd.Texture is not { IsDisposed: true }
             && Material == cmd.Material && Clip == cmd.Clip
             && cmd.Vertices.AsSpan().SequenceEqual(Vertices) && cmd.Indices.AsSpan().SequenceEqual(Indices);
 
@@ -104,8 +104,6 @@ public sealed class StablePrefix
     {
         while (into.Count < count) into.Add(new Drawn());
         for (int i = 0; i < count; i++) into[i].Set(commands[i]);
-        // Entries past the frame's end keep no texture alive.
-        for (int i = count; i < into.Count; i++) into[i].Texture = null;
         return count;
     }
 

@@ -130,6 +130,7 @@ public partial class WomenMakeUps : Singleton<WomenMakeUps>, IMessage
     protected override void OnDestroy()
     {
         if (_registered && cmessage_center.Exists) cmessage_center.Instance?.Remove_handle(this);
+        base.OnDestroy();
     }
 
     protected override void Update()

@@ -74,6 +74,7 @@ public partial class UiBridge : Singleton<UiBridge>, UIFrameInterface, IMessage
     protected override void OnDestroy()
     {
         if (cmessage_center.Exists) cmessage_center.Instance?.Remove_handle(this);
+        base.OnDestroy();
     }
 
     /// <summary>Sizes the second background to the screen height, keeping its picture's aspect.</summary>

@@ -83,27 +83,43 @@ public class RewardScreenTests
         Assert.Equal(MessageStr.滴上粉底液, m.Sequencer.CurrentStep);
     }
 
+    /// <summary>Plays customer <paramref name="role"/>'s last stage from its photo step, which kept <paramref name="photo"/>, to the reward screen.</summary>
+    private static (MakeoverFixture m, RewardPanel panel) EndLastStage(int role, Func<MakeoverFixture, string?> photo)
+    {
+        var m = new MakeoverFixture(role);
+        m.Record.FinishRole = role;
+        var seq = m.Sequencer;
+        seq.PickUpCurRole = photo(m);
+        m.Record.stageNum = seq.NeedIcons.Length - 1;
+        seq.FreshAllNeedDoesList();
+        Assert.Equal(MessageStr.拍照, seq.AllNeedDoesMessage[^1]);
+        seq.AllNeedDoesMessage.RemoveRange(0, seq.AllNeedDoesMessage.Count - 1);
+        seq.TurnToNextNeedMessage(false);
+        m.Game.Host.RunUntil(() => m.Game.Find("RewardPanel") is { ActiveInHierarchy: true }, "the reward screen", maxFrames: 60);
+        m.Frames(1);
+        return (m, m.Game.Panel("RewardPanel").GetComponent<RewardPanel>()!);
+    }
+
+    private static string Capture(MakeoverFixture m)
+    {
+        using var shot = ScreenCapture.CaptureNow(m.Game.Host)!;
+        return Sys.Instance.Texture2DToBase64(shot);
+    }
+
     [Theory]
     [InlineData(0, 1, 1)]
     [InlineData(8, 8, 8)]
     public void The_last_stage_keeps_the_likes_pays_200_and_goes_back_with_the_next_customer(int role, int nextRole, int finishRole)
     {
-        var m0 = new MakeoverFixture(role);
-        m0.Record.FinishRole = role;
         // the photo step keeps its own capture; the reward screen must show that one, not a new one
-        var host = m0.Game.Host;
-        using (var shot = ScreenCapture.CaptureNow(host)!) m0.Sequencer.PickUpCurRole = Sys.Instance.Texture2DToBase64(shot);
-        string photoStep = m0.Sequencer.PickUpCurRole;
+        string? photoStep = null;
+        int coins = 0;
+        var (m0, panel) = EndLastStage(role, m =>
+        {
+            coins = m.Record.goldNum;
+            return photoStep = Capture(m);
+        });
         var seq = m0.Sequencer;
-        m0.Record.stageNum = seq.NeedIcons.Length - 1;
-        seq.FreshAllNeedDoesList();
-        Assert.Equal(MessageStr.拍照, seq.AllNeedDoesMessage[^1]);
-        seq.AllNeedDoesMessage.RemoveRange(0, seq.AllNeedDoesMessage.Count - 1);
-        int coins = m0.Record.goldNum;
-        seq.TurnToNextNeedMessage(false);
-        host.RunUntil(() => m0.Game.Find("RewardPanel") is { ActiveInHierarchy: true }, "the reward screen", maxFrames: 60);
-        m0.Frames(1);
-        var panel = m0.Game.Panel("RewardPanel").GetComponent<RewardPanel>()!;
 
         Assert.Same(photoStep, seq.PickUpCurRole);
         Assert.True(panel.FinishPanel!.ActiveSelf);
@@ -128,6 +144,35 @@ public class RewardScreenTests
         Assert.Null(m0.Game.Find("Women"));
         Assert.Null(m0.Game.Find("RewardPanel"));
         Assert.True(m0.Game.Panel("IntroPanel").ActiveInHierarchy);
+    }
+
+    private static string Picture(int w, int h, bool jpeg)
+    {
+        using var t = new Texture2D(w, h);
+        return Convert.ToBase64String(jpeg ? ImageCodec.EncodeJpeg(t) : ImageCodec.EncodePng(t));
+    }
+
+    public static TheoryData<string?, string> BadPhotos => new()
+    {
+        { null, "none was taken" },
+        { Picture(75, 133, jpeg: false), "not a JPEG (PNG 75x133)" },
+        { Picture(6000, 200, jpeg: true), "too large (6000x200)" },
+        { "not a photo", "not Base64" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadPhotos))]
+    public void A_missing_or_unreadable_photo_shows_the_placeholder_and_the_page_still_pays(string? photo, string reason)
+    {
+        var (m, panel) = EndLastStage(0, m => { m.Record.goldNum = 10; return photo; });
+
+        var placeholder = m.Game.Host.Resources.Load<Sprite>(PhotoAlbum.PlaceholderPath)!;
+        Assert.Same(placeholder.Texture, panel.FinishRoleImage!.Sprite!.Texture);
+        Assert.Empty(((UiBridge)UIBridgeManager.getBridge()!).AllCurPickUpsPhoto);
+        var line = Assert.Single(m.Game.Host.Log.Lines, l => l.Contains("the stage photo could not be shown"));
+        Assert.Contains(reason, line);
+        m.Game.Tap(panel.NoThanksButton!.Node);
+        Assert.Equal(210, m.Record.goldNum);
     }
 
     [Fact]
