@@ -27,6 +27,12 @@ internal sealed class TextureImageCache : IDisposable
         /// <summary>The one straight colour of a single-coloured texture (a white sprite): drawable as a rectangle.</summary>
         public Rgba32? Uniform;
 
+        /// <summary>Where the texels that show lie (image space, top row first); empty when none does.</summary>
+        public SKRectI Content;
+
+        /// <summary>The image resampled where draws place it, made on first use; freed with the image.</summary>
+        public PlacedImages? Placements;
+
         /// <summary>The texture as an image shader in texture-pixel space, made on first use.</summary>
         public SKShader Shader => ShaderCache ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
 
@@ -34,6 +40,8 @@ internal sealed class TextureImageCache : IDisposable
         {
             ShaderCache?.Dispose();
             ShaderCache = null;
+            Placements?.Dispose();
+            Placements = null;
             Image.Dispose();
         }
     }
@@ -61,15 +69,31 @@ internal sealed class TextureImageCache : IDisposable
         {
             e.Release();
             var fresh = Build(texture);
-            (e.Image, e.IsOpaque, e.Uniform, e.Version) = (fresh.Image, fresh.IsOpaque, fresh.Uniform, fresh.Version);
+            (e.Image, e.IsOpaque, e.Uniform, e.Content, e.Version) = (fresh.Image, fresh.IsOpaque, fresh.Uniform, fresh.Content, fresh.Version);
         }
         e.LastUsedFrame = _frame;
         return e;
     }
 
+    /// <summary>The entry's image resampled onto the frame pixels <paramref name="bounds"/> by <paramref name="matrix"/>.</summary>
+    public PlacedImages.Placed Place(Entry e, in SKMatrix matrix, SKRect source, SKRectI bounds) =>
+        (e.Placements ??= new PlacedImages()).For(e.Image, matrix, source, bounds, _frame);
+
+    /// <summary>Native bytes held: the images and their placements.</summary>
+    public long Bytes
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var e in _entries.Values) sum += (long)e.Image.Info.BytesSize + (e.Placements?.Bytes ?? 0);
+            return sum;
+        }
+    }
+
     /// <summary>Called once per rendered frame: frees images of disposed or long-unused textures.</summary>
     public void EndFrame()
     {
+        foreach (var e in _entries.Values) e.Placements?.EndFrame(_frame);
         _frame++;
         List<Texture2D>? gone = null;
         foreach (var (tex, e) in _entries)
@@ -102,7 +126,7 @@ internal sealed class TextureImageCache : IDisposable
             var info = new SKImageInfo(w, h, NativeTexels.ColorType, facts.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
             var image = SKImage.FromPixels(info, data, info.RowBytes)
                         ?? throw new InvalidOperationException($"could not make an image of texture '{tex.Name}' {w}x{h}");
-            return new Entry { Image = image, Version = tex.Version, IsOpaque = facts.IsOpaque, Uniform = facts.Uniform };
+            return new Entry { Image = image, Version = tex.Version, IsOpaque = facts.IsOpaque, Uniform = facts.Uniform, Content = facts.Content };
         }
     }
 
