@@ -9,8 +9,10 @@ namespace Salon.Benchmarks;
 /// <summary>
 /// Painting the largest makeover slot ("game7-遮瑕", the concealer) with the widest makeover brush: a scrub of
 /// strokes across it, per stamp, through the slot's own pixel rules, against a plain loop over the same pixels
-/// (read the brush, the target and the layer, write the layer). And one drag event: its stamps plus the upload
-/// of the rectangle they touched, with the bytes that upload writes printed against the texture's size.
+/// (read the brush, the target and the layer, write the layer, all as float colours held in memory). Each scrub
+/// starts on a fresh layer, as a new slot does, so it pays for bringing the rows it edits into memory. And one
+/// drag event: its stamps plus the upload of the rectangle they touched, with the bytes that upload writes
+/// printed against the texture's size.
 /// </summary>
 [MemoryDiagnoser]
 public class StrokeBenchmarks
@@ -20,6 +22,7 @@ public class StrokeBenchmarks
     private const int Columns = 38, Bands = 5, Stamps = Columns * Bands;
 
     private Texture2D _target = null!;
+    private Texture2D _layerTexture = null!;
     private Color[] _targetPixels = null!;
     private Brush _brush = null!;
     private SlotLayer _layer = null!;
@@ -34,7 +37,8 @@ public class StrokeBenchmarks
         _target = art.Draw(SlotPath)!.Texture;
         _brush = Brush.FromTexture(art.Draw(BrushPath)!.Texture);
         _targetPixels = _target.GetPixels();
-        _layer = SlotLayer.Reveal(new Texture2D(_target.Width, _target.Height), _targetPixels, _brush);
+        _layerTexture = new Texture2D(_target.Width, _target.Height);
+        _layer = SlotLayer.Reveal(_layerTexture, _target.Pixels, _brush);
         _plain = new Color[_targetPixels.Length];
         int k = 0;
         for (int b = 0; b < Bands; b++)
@@ -46,7 +50,7 @@ public class StrokeBenchmarks
     [IterationSetup(Targets = new[] { nameof(PlainLoop), nameof(SlotStamps) })]
     public void Clear()
     {
-        Array.Fill(_layer.Current.Pixels, new Color(1, 1, 1, 0));
+        _layer = SlotLayer.Reveal(_layerTexture, _target.Pixels, _brush);
         Array.Fill(_plain, new Color(1, 1, 1, 0));
     }
 
@@ -100,5 +104,6 @@ public class StrokeBenchmarks
         int bytes = _layer.Current.Upload();
         int whole = _target.Width * _target.Height * 4;
         Console.WriteLine($"// bytes uploaded per drag event (one stamp): {bytes} of {whole} ({100.0 * bytes / whole:0.0} % of the texture)");
+        Console.WriteLine($"// rows held as floats after the scrub's strokes: {_layer.Current.RowsInMemory} of {_target.Height}");
     }
 }

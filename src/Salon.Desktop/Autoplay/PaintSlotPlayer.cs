@@ -72,12 +72,12 @@ public static class PaintSlotPlayer
     {
         x0 = int.MaxValue;
         x1 = -1;
-        var cur = layer.Current.Pixels;
+        var cur = layer.Current;
         for (int y = y0; y < y1; y++)
             for (int x = layer.Paintable.X; x < layer.Paintable.XMax; x++)
             {
                 int i = x + y * w;
-                if (!Needed(layer, cur[i], i)) continue;
+                if (!Needed(layer, cur[x, y], i)) continue;
                 x0 = Math.Min(x0, x);
                 x1 = Math.Max(x1, x);
             }
@@ -90,7 +90,7 @@ public static class PaintSlotPlayer
     /// </summary>
     private static bool Needed(SlotLayer layer, in Color current, int i)
     {
-        ref readonly var target = ref layer.Target[i];
+        var target = layer.Target[i].ToColor();
         return layer.Erasing
             ? current.A > target.A
             : target.A > SlotLayer.NeededAlpha && current.A < target.A;

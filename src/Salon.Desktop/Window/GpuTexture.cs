@@ -12,7 +12,9 @@ namespace Salon.Desktop.Window;
 internal sealed class GpuTexture : IDisposable
 {
     // One packing block for every upload (they all happen on the window's thread): a block per texture would
-    // keep a second copy of each picture in memory for as long as it lives.
+    // keep a second copy of each picture in memory for as long as it lives. A large upload goes in bands of
+    // rows, so the block never grows past one band, whatever the largest picture was.
+    private const int MaxBlockPixels = 256 * 1024;
     private static Rgba32[] s_block = Array.Empty<Rgba32>();
     private bool _unloaded;
 
@@ -49,10 +51,16 @@ internal sealed class GpuTexture : IDisposable
     {
         rect = rect.ClampTo(tex.Width, tex.Height);
         if (rect.IsEmpty) return;
-        int n = rect.Width * rect.Height;
-        if (s_block.Length < n) s_block = new Rgba32[n];
-        int top = UploadBlock.Pack(tex, rect, s_block);
-        Raylib.UpdateTextureRec(Handle, new Rectangle(rect.X, top, rect.Width, rect.Height), new ReadOnlySpan<Rgba32>(s_block, 0, n));
+        int bandRows = Math.Clamp(MaxBlockPixels / rect.Width, 1, rect.Height);
+        int need = bandRows * rect.Width;
+        if (s_block.Length < need) s_block = new Rgba32[need];
+        for (int y = rect.Y; y < rect.YMax; y += bandRows)
+        {
+            var band = new RectInt(rect.X, y, rect.Width, Math.Min(bandRows, rect.YMax - y));
+            int n = band.Width * band.Height;
+            int top = UploadBlock.Pack(tex, band, s_block);
+            Raylib.UpdateTextureRec(Handle, new Rectangle(band.X, top, band.Width, band.Height), new ReadOnlySpan<Rgba32>(s_block, 0, n));
+        }
     }
 
     public void Dispose()

@@ -50,6 +50,7 @@ public sealed class OnDemandRenderer : IFrameRenderer, IFrameReadback, IDisposab
     {
         _skipped = null;
         _cpu.Render(host);
+        _cpu.ReleaseDraws(); // the next picture may be a visit away
         FramesDrawn++;
     }
 

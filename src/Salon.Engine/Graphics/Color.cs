@@ -46,5 +46,11 @@ public record struct Rgba32(byte R, byte G, byte B, byte A)
     public static readonly Rgba32 Transparent = new(0, 0, 0, 0);
     public static readonly Rgba32 White = new(255, 255, 255, 255);
 
-    public Color ToColor() => Color.FromBytes(R, G, B, A);
+    // b / 255f for every byte, looked up: the same floats as the division, without dividing in pixel loops
+    private static readonly float[] s_unit = Enumerable.Range(0, 256).Select(b => b / 255f).ToArray();
+
+    public Color ToColor() => new(s_unit[R], s_unit[G], s_unit[B], s_unit[A]);
+
+    /// <summary>The alpha as a float 0..1, exactly as <see cref="ToColor"/> gives it.</summary>
+    public float UnitAlpha => s_unit[A];
 }

@@ -9,6 +9,7 @@ namespace Salon.Engine.Graphics;
 /// </summary>
 public sealed class Texture2D : IDisposable
 {
+    private static long s_nextId;
     private readonly TextureLedger? _ledger = TextureLedger.Active;
     private RectInt _dirty;
 
@@ -55,6 +56,9 @@ public sealed class Texture2D : IDisposable
     /// </summary>
     public static int LiveCount => TextureLedger.Active?.LiveCount ?? 0;
 
+    /// <summary>Unique in the process and never reused: a renderer can remember a texture by it without holding it.</summary>
+    public long Id { get; } = Interlocked.Increment(ref s_nextId);
+
     public string Name { get; set; }
     public int Width { get; }
     public int Height { get; }
@@ -71,6 +75,12 @@ public sealed class Texture2D : IDisposable
 
     /// <summary>The area changed since the last <see cref="TakeDirty"/>, empty when clean.</summary>
     public RectInt DirtyRect => _dirty;
+
+    /// <summary>
+    /// Raised once, as the texture is disposed (on the disposing thread): caches keyed on the texture drop it at
+    /// once rather than at their next frame, which may never come.
+    /// </summary>
+    public event Action<Texture2D>? Freed;
 
     /// <summary>Optional data owned by a renderer (a GPU copy). Disposed with the texture.</summary>
     public IDisposable? RendererData { get; set; }
@@ -155,5 +165,8 @@ public sealed class Texture2D : IDisposable
         RendererData?.Dispose();
         RendererData = null;
         _ledger?.Removed();
+        var freed = Freed;
+        Freed = null;
+        freed?.Invoke(this);
     }
 }

@@ -7,32 +7,51 @@ namespace Salon.Engine.Painting;
 /// A working copy of a texture's pixels as float colours, edited in memory and written back to the texture
 /// one rectangle at a time: every edit widens <see cref="Dirty"/>, and <see cref="Upload"/> copies only that
 /// rectangle and marks only it changed on the texture, so the renderers upload that part alone.
+/// A row comes into memory the first time it is edited; until then the texture's bytes are its pixels (a
+/// stroke grows alpha in steps bytes cannot hold, but it touches a few rows of a large layer, so the other
+/// rows need no float copy).
 /// </summary>
 public sealed class PixelBuffer : IOwnedByComponent
 {
+    private readonly Color[]?[] _rows;
     private RectInt _dirty;
 
     /// <summary>A buffer holding the texture's current pixels.</summary>
     public PixelBuffer(Texture2D texture)
     {
         Texture = texture;
-        Pixels = new Color[texture.Width * texture.Height];
-        var src = texture.Pixels;
-        for (int i = 0; i < Pixels.Length; i++) Pixels[i] = src[i].ToColor();
-    }
-
-    private PixelBuffer(Texture2D texture, Color[] pixels)
-    {
-        Texture = texture;
-        Pixels = pixels;
+        _rows = new Color[]?[texture.Height];
     }
 
     public Texture2D Texture { get; }
     public int Width => Texture.Width;
     public int Height => Texture.Height;
 
-    /// <summary>Row-major, row 0 at the bottom, like the texture.</summary>
-    public Color[] Pixels { get; }
+    /// <summary>Rows held as floats (edited at least once).</summary>
+    public int RowsInMemory
+    {
+        get
+        {
+            int n = 0;
+            foreach (var r in _rows) if (r is not null) n++;
+            return n;
+        }
+    }
+
+    /// <summary>The pixel at (x, y) as it is in the buffer, row 0 at the bottom, like the texture.</summary>
+    public Color this[int x, int y] => _rows[y] is { } row ? row[x] : Texture.Pixels[x + y * Width].ToColor();
+
+    /// <summary>Row <paramref name="y"/> to edit in place (mark what you edit with <see cref="MarkDirty"/>).</summary>
+    public Span<Color> Row(int y) => _rows[y] ?? Load(y);
+
+    private Color[] Load(int y)
+    {
+        int w = Width;
+        var row = new Color[w];
+        var src = Texture.Pixels.AsSpan(y * w, w);
+        for (int x = 0; x < w; x++) row[x] = src[x].ToColor();
+        return _rows[y] = row;
+    }
 
     /// <summary>The area edited since the last upload (empty when none).</summary>
     public RectInt Dirty => _dirty;
@@ -59,8 +78,10 @@ public sealed class PixelBuffer : IOwnedByComponent
         int w = Width;
         for (int y = d.Y; y < d.YMax; y++)
         {
-            int row = y * w;
-            for (int x = d.X; x < d.XMax; x++) dst[row + x] = Pixels[row + x].ToRgba32();
+            // a row never brought into memory is still the texture's own
+            if (_rows[y] is not { } row) continue;
+            int at = y * w;
+            for (int x = d.X; x < d.XMax; x++) dst[at + x] = row[x].ToRgba32();
         }
         Texture.Apply(d);
         return d.Width * d.Height * 4;
@@ -69,7 +90,8 @@ public sealed class PixelBuffer : IOwnedByComponent
     /// <summary>A buffer of its own over a copy of the texture (same pixels, same pending edits).</summary>
     public PixelBuffer Copy(string? textureName = null)
     {
-        var copy = new PixelBuffer(Texture.Copy(textureName), (Color[])Pixels.Clone()) { _dirty = _dirty };
+        var copy = new PixelBuffer(Texture.Copy(textureName)) { _dirty = _dirty };
+        for (int y = 0; y < _rows.Length; y++) copy._rows[y] = (Color[]?)_rows[y]?.Clone();
         return copy;
     }
 

@@ -36,6 +36,15 @@ public abstract class Singleton<T> : Behaviour where T : Behaviour, new()
             return _instance;
         }
     }
+
+    /// <summary>
+    /// Lets the cached instance go with the visit that destroyed it: a static must not keep a dead scene alive.
+    /// Subclasses that override this must call the base.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(_instance, this)) _instance = null;
+    }
 }
 
 internal static class ComponentWorldExtensions

@@ -27,8 +27,10 @@ public partial class DrawSlot : Behaviour, IMessage
     // made when the slot starts; a clone prepares its own
     // the brush as bytes: nothing paints from it (the stamp reads the brush's alpha), so it need not cost 16 bytes a texel
     [NotCloned] public Rgba32[]? pentex;
-    [NotCloned] public Color[]? oldPixels;
-    [NotCloned] public Color[]? currPixels;
+    // the target's bytes, copied at start (a picture may be written or freed while the slot lives), from the
+    // pixel pool and back to it with the slot; the working copy keeps floats only for the rows a stroke edits
+    [NotCloned] public Rgba32[]? oldPixels;
+    [NotCloned] public PixelBuffer? currPixels;
     public Texture2D? currTex;
     public Vector2 wPosition;
     public int width;
@@ -66,6 +68,12 @@ public partial class DrawSlot : Behaviour, IMessage
     {
         if (cmessage_center.Exists) cmessage_center.Instance?.Remove_handle(this);
         if (ReferenceEquals(ControlAllDrag.CurDrawSlot, this)) ControlAllDrag.CurDrawSlot = null;
+        if (oldPixels is { } target)
+        {
+            _layer = null;
+            oldPixels = null;
+            PixelPool.Return(target);
+        }
     }
 
     protected override void OnCloned(Component source, CloneMap map)
@@ -112,8 +120,9 @@ public partial class DrawSlot : Behaviour, IMessage
 
         _buffer = new PixelBuffer(tex);
         currTex = tex;
-        currPixels = _buffer.Pixels;
-        oldPixels = targetTex.GetPixels();
+        currPixels = _buffer;
+        oldPixels = PixelPool.Rent(w * h, clear: false);
+        targetTex.Pixels.CopyTo(oldPixels, 0);
         _layer = new SlotLayer(_buffer, oldPixels, _brush, PrePhotoWasNotEmpty);
         CurNeedChangeCount = _layer.NeedChangeCount;
         _trailColour = TrailColour(oldPixels, PrePhotoWasNotEmpty);
@@ -157,14 +166,14 @@ public partial class DrawSlot : Behaviour, IMessage
     /// weighed by how opaque it is (a blush is mostly see-through); a soft foam white for a slot that wipes its
     /// own picture away, or one with nothing to show.
     /// </summary>
-    public static Color TrailColour(Color[] target, bool erasing)
+    public static Color TrailColour(Rgba32[] target, bool erasing)
     {
         var foam = new Color(1f, 1f, 1f, 0.9f);
         if (erasing) return foam;
         float r = 0, g = 0, b = 0, weight = 0;
         for (int i = 0; i < target.Length; i += 7)
         {
-            var c = target[i];
+            var c = target[i].ToColor();
             if (c.A < 0.02f) continue;
             r += c.R * c.A; g += c.G * c.A; b += c.B * c.A; weight += c.A;
         }

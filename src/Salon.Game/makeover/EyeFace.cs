@@ -43,7 +43,11 @@ public abstract class EyeFace<T> : Singleton<T>, IMessage where T : Behaviour, n
         _registered = false;
     }
 
-    protected override void OnDestroy() => Unregister();
+    protected override void OnDestroy()
+    {
+        Unregister();
+        base.OnDestroy();
+    }
 
     /// <summary>
     /// This face's copy of the open face's nose; with it the face follows the open face's nose and pimples every

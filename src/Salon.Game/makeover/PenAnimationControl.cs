@@ -39,6 +39,7 @@ public class PenAnimationControl : Singleton<PenAnimationControl>, IMessage
     protected override void OnDestroy()
     {
         if (cmessage_center.Exists) cmessage_center.Instance?.Remove_handle(this);
+        base.OnDestroy();
     }
 
     private Node? Cream => Node.TryChild(4);

@@ -79,6 +79,7 @@ public partial class PenMove : Singleton<PenMove>, IMessage
     protected override void OnDestroy()
     {
         if (cmessage_center.Exists) cmessage_center.Instance?.Remove_handle(this);
+        base.OnDestroy();
     }
 
     private void TakeParts()

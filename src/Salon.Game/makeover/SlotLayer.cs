@@ -7,27 +7,30 @@ namespace Salon.Game.Makeover;
 /// The pixels of one paint slot and the rules a brush stamp follows on them, without any scene: a revealing
 /// layer grows towards the target's colours, an erasing layer is cleared down to the target's alpha. The
 /// paint slot stamps through it, and so does anything that wants to know what a slot's brush will do.
+/// The target is kept as the texture's own bytes and read as floats by the rule, exactly as the texture gives
+/// them: a copy of 4 bytes a texel, where float colours would take 16.
 /// </summary>
 public sealed class SlotLayer
 {
     /// <summary>Pixels of this alpha or less need not change.</summary>
     public const float NeededAlpha = 0.05f;
 
-    public SlotLayer(PixelBuffer current, Color[] target, Brush brush, bool erasing)
+    public SlotLayer(PixelBuffer current, Rgba32[] target, Brush brush, bool erasing)
     {
-        if (target.Length != current.Pixels.Length)
-            throw new ArgumentException($"target has {target.Length} pixels, the layer {current.Pixels.Length}");
+        if (target.Length != current.Width * current.Height)
+            throw new ArgumentException($"target has {target.Length} pixels, the layer {current.Width * current.Height}");
         Current = current;
         Target = target;
         Brush = brush;
         Erasing = erasing;
         // the left column, the bottom row and the top row are never painted
         Paintable = new RectInt(1, 1, current.Width - 1, current.Height - 2);
-        NeedChangeCount = CountNeeded(erasing ? current.Pixels : target);
+        NeedChangeCount = erasing ? CountNeeded(current) : CountNeeded(target);
     }
 
     public PixelBuffer Current { get; }
-    public Color[] Target { get; }
+    /// <summary>The target's pixels, row-major, row 0 at the bottom (read with <see cref="Rgba32.ToColor"/>).</summary>
+    public Rgba32[] Target { get; }
     public Brush Brush { get; }
     public bool Erasing { get; }
     public RectInt Paintable { get; }
@@ -35,12 +38,12 @@ public sealed class SlotLayer
     /// <summary>Pixels above <see cref="NeededAlpha"/> in the starting picture (erasing) or in the target (revealing).</summary>
     public int NeedChangeCount { get; }
 
-    /// <summary>A revealing layer over a target picture: it starts transparent white.</summary>
-    public static SlotLayer Reveal(Texture2D layerTexture, Color[] target, Brush brush)
+    /// <summary>A revealing layer over a target picture: its texture starts transparent white.</summary>
+    public static SlotLayer Reveal(Texture2D layerTexture, Rgba32[] target, Brush brush)
     {
-        var buffer = new PixelBuffer(layerTexture);
-        Array.Fill(buffer.Pixels, new Color(1, 1, 1, 0));
-        return new SlotLayer(buffer, target, brush, erasing: false);
+        Array.Fill(layerTexture.Pixels, new Rgba32(255, 255, 255, 0));
+        layerTexture.Apply();
+        return new SlotLayer(new PixelBuffer(layerTexture), target, brush, erasing: false);
     }
 
     /// <summary>
@@ -56,11 +59,20 @@ public sealed class SlotLayer
         return rule.Changes;
     }
 
-    private static int CountNeeded(Color[] pixels)
+    private static int CountNeeded(Rgba32[] pixels)
     {
         int n = 0;
         foreach (var p in pixels)
-            if (p.A > NeededAlpha) n++;
+            if (p.UnitAlpha > NeededAlpha) n++;
+        return n;
+    }
+
+    private static int CountNeeded(PixelBuffer pixels)
+    {
+        int n = 0;
+        for (int y = 0; y < pixels.Height; y++)
+            for (int x = 0; x < pixels.Width; x++)
+                if (pixels[x, y].A > NeededAlpha) n++;
         return n;
     }
 
@@ -73,13 +85,13 @@ public sealed class SlotLayer
 
     private struct Rule : IStampRule
     {
-        private readonly Color[] _target;
+        private readonly Rgba32[] _target;
         private readonly bool _erasing;
         private readonly bool _scrapeVibrates;
         public int Changes;
         public bool Scraped;
 
-        public Rule(Color[] target, bool erasing, bool scrapeVibrates)
+        public Rule(Rgba32[] target, bool erasing, bool scrapeVibrates)
         {
             _target = target;
             _erasing = erasing;
@@ -92,7 +104,7 @@ public sealed class SlotLayer
         {
             // a pixel only changes under brush alpha at least its own, and never once it matches the target
             if (o < cur.A) return;
-            ref readonly var tgt = ref _target[index];
+            var tgt = _target[index].ToColor();
             if (Same(cur, tgt)) return;
             float v = cur.A;
             if (v > 0 && tgt.A == 0 && _scrapeVibrates) Scraped = true;

@@ -57,6 +57,7 @@ public class NailClippersControl : Singleton<NailClippersControl>, IMessage
     protected override void OnDestroy()
     {
         if (_registered && cmessage_center.Exists) cmessage_center.Instance?.Remove_handle(this);
+        base.OnDestroy();
     }
 
     public void message(s_message message)

@@ -101,7 +101,7 @@ public partial class Pedicure : Singleton<Pedicure>, IMessage
         // the stroke receiver outlives the visit: the makeover after this one paints with its own tool again
         if (ControlAllDrag.Current is { } drag) drag.IsWomen = true;
         UiBridge.WomenScale = 1f;
-        if (_instance == this) _instance = null;
+        base.OnDestroy();
     }
 
     public void message(s_message message)

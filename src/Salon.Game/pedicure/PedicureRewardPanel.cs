@@ -55,6 +55,7 @@ public class PedicureRewardPanel : Singleton<PedicureRewardPanel>, IMessage
     protected override void OnDestroy()
     {
         if (cmessage_center.Exists) cmessage_center.Instance?.Remove_handle(this);
+        base.OnDestroy();
     }
 
     public void message(s_message message) { }
@@ -75,23 +76,7 @@ public class PedicureRewardPanel : Singleton<PedicureRewardPanel>, IMessage
 
     private void ShowPhoto()
     {
-        string? text = Live.Of<Pedicure>()?.PickUpCurRole;
-        if (ShowFoot is null) return;
-        if (string.IsNullOrEmpty(text))
-        {
-            Host.Log.Warning("PedicureRewardPanel: no photo of the foot was taken");
-            return;
-        }
-        Texture2D texture;
-        try { texture = Sys.Instance.Base64ToTexture2D(text); }
-        catch (FormatException e)
-        {
-            Host.Log.Warning($"PedicureRewardPanel: the photo cannot be read ({e.Message})");
-            return;
-        }
-        (UIBridgeManager.getBridge() as UiBridge)?.AddCurPickUpsPhoto(texture);
-        ShowFoot.Sprite = new Sprite(texture, new RectInt(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), 100f, "FootPhoto");
-        ShowFoot.Color = Color.White;
+        if (ShowFoot is not null) RewardPhoto.Show(Host, ShowFoot, Live.Of<Pedicure>()?.PickUpCurRole, "PedicureRewardPanel: the photo of the foot", "FootPhoto");
     }
 
     /// <summary>No video: 100 coins, then the menu.</summary>

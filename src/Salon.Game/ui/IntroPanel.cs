@@ -92,6 +92,7 @@ public partial class IntroPanel : Singleton<IntroPanel>, IMessage
     protected override void OnDestroy()
     {
         if (cmessage_center.Exists) cmessage_center.Instance?.Remove_handle(this);
+        base.OnDestroy();
     }
 
     protected override void Update()

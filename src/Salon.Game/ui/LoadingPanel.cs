@@ -39,6 +39,7 @@ public class LoadingPanel : Singleton<LoadingPanel>, IMessage
     protected override void OnDestroy()
     {
         if (cmessage_center.Exists) cmessage_center.Instance?.Remove_handle(this);
+        base.OnDestroy();
     }
 
     public void message(s_message m) { }

@@ -48,6 +48,13 @@ public class MButton : UiButton
         base.OnPointerClick(data);
     }
 
+    /// <summary>The last clicked button goes with its panel: the static must not keep a closed screen's handlers alive.</summary>
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(self, this)) self = null;
+        base.OnDestroy();
+    }
+
     public override void OnPointerDown(PointerEventData data)
     {
         if (needChangeScale) Node.TweenScale(new Vector3(EndVec.X, EndVec.Y, 0), 0.05f);

@@ -24,6 +24,7 @@ public abstract class PlayPanel<T> : Singleton<T>, IMessage where T : PlayPanel<
     protected override void OnDestroy()
     {
         if (cmessage_center.Exists) cmessage_center.Instance?.Remove_handle(this);
+        base.OnDestroy();
     }
 
     public virtual void message(s_message m) { }

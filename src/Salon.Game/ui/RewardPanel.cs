@@ -74,6 +74,7 @@ public class RewardPanel : Singleton<RewardPanel>, IMessage
     protected override void OnDestroy()
     {
         if (cmessage_center.Exists) cmessage_center.Instance?.Remove_handle(this);
+        base.OnDestroy();
     }
 
     public void message(s_message message) { }
@@ -197,26 +198,11 @@ public class RewardPanel : Singleton<RewardPanel>, IMessage
         if (ShowNow?.TryChild(2, 2, 0)?.GetComponent<UiImage>() is { } bar) bar.FillAmount = p;
     }
 
-    /// <summary>The current screenshot, decoded and handed to the bridge, which frees it with the visit's photos.</summary>
+    /// <summary>The current screenshot, decoded under the album's limits and handed to the bridge, which frees it with the visit's photos.</summary>
     private void ShowPhoto(UiImage? image)
     {
         if (image is null) return;
-        string? text = WomenMakeUps.Instance?.PickUpCurRole;
-        if (string.IsNullOrEmpty(text))
-        {
-            Host.Log.Warning("RewardPanel: no photo was taken for this stage");
-            return;
-        }
-        Texture2D texture;
-        try { texture = Sys.Instance.Base64ToTexture2D(text); }
-        catch (FormatException e)
-        {
-            Host.Log.Warning($"RewardPanel: the stage photo cannot be read ({e.Message})");
-            return;
-        }
-        Bridge?.AddCurPickUpsPhoto(texture);
-        image.Sprite = new Sprite(texture, new RectInt(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), 100f, "StagePhoto");
-        image.Color = Color.White;
+        RewardPhoto.Show(Host, image, WomenMakeUps.Instance?.PickUpCurRole, "RewardPanel: the stage photo", "StagePhoto");
     }
 
     private void EnableButtons(bool on)

@@ -4,6 +4,7 @@ using Salon.Engine;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
 using Salon.Engine.Input;
+using Salon.Engine.Resources;
 using Salon.Engine.UI;
 using Salon.Game.Data;
 
@@ -73,6 +74,7 @@ public partial class UiBridge : Singleton<UiBridge>, UIFrameInterface, IMessage
     protected override void OnDestroy()
     {
         if (cmessage_center.Exists) cmessage_center.Instance?.Remove_handle(this);
+        base.OnDestroy();
     }
 
     /// <summary>Sizes the second background to the screen height, keeping its picture's aspect.</summary>
@@ -139,6 +141,7 @@ public partial class UiBridge : Singleton<UiBridge>, UIFrameInterface, IMessage
         VisitAssets.UnloadUnused(Host);
         for (int i = AllCreatTexture.Count - 1; i >= 0; i--) AllCreatTexture[i].Dispose();
         AllCreatTexture.Clear();
+        Host.GetService<MemoryRelease>()?.AfterThisFrame(Host);
     }
 
     public void DestroyCurPickUpsPhoto()

@@ -137,13 +137,13 @@ public class TouchFeedbackTests
     }
 
     [Theory]
-    [InlineData(false, 0.8f, 0.3f, 0.5f)] // a revealing slot leaves the mean of its picture, clear pixels left out
+    [InlineData(false, 0.8f, 0.2f, 0.6f)] // a revealing slot leaves the mean of its picture, clear pixels left out
     [InlineData(true, 1f, 1f, 1f)]        // a wiping slot leaves foam white
     public void The_trail_colour_is_what_the_slot_leaves(bool erasing, float r, float g, float b)
     {
-        var picture = new Color[70];
+        var picture = new Rgba32[70]; // a picture's bytes: 204, 51, 153 are 0.8, 0.2, 0.6
         for (int i = 0; i < picture.Length; i++)
-            picture[i] = i % 2 == 0 ? new Color(0.8f, 0.3f, 0.5f, i % 4 == 0 ? 1f : 0.3f) : new Color(0f, 1f, 0f, 0f);
+            picture[i] = i % 2 == 0 ? new Rgba32(204, 51, 153, (byte)(i % 4 == 0 ? 255 : 77)) : new Rgba32(0, 255, 0, 0);
         var c = DrawSlot.TrailColour(picture, erasing);
         Assert.Equal((r, g, b), (c.R, c.G, c.B), new ApproxColour());
     }

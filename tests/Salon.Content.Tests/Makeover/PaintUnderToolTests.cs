@@ -61,7 +61,7 @@ public class PaintUnderToolTests
         for (int y = 0; y < slot.height; y++)
             for (int x = 0; x < slot.width; x++)
             {
-                if (px[x + y * slot.width].A <= 0) continue;
+                if (px[x, y].A <= 0) continue;
                 painted++;
                 var onScreen = slot.StampToScreenPoint(x, y);
                 float reach = brush * scale * (width / 750f);

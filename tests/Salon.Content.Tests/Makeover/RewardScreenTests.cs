@@ -1,6 +1,7 @@
 using FrameWork;
 using Salon.Engine.Capture;
 using Salon.Engine.Graphics;
+using Salon.Engine.Tweens;
 using Salon.Engine.UI;
 using Salon.Game.Data;
 using Salon.Game.Makeover;
@@ -55,6 +56,56 @@ public class RewardScreenTests
             if (thisStage.Contains(i)) Assert.True(lit[i], $"icon {i} of stage {stage} is not lit");
     }
 
+    /// <summary>
+    /// The stage photo is of the look: a tool sliding back over the face and the kneading hands resting on it are
+    /// left out (the photo matches one taken with both away), and both are back in the scene after it.
+    /// </summary>
+    [Fact]
+    public void A_stage_photo_leaves_out_the_tool_in_flight_and_the_hands_and_gives_them_back()
+    {
+        Texture2D Photo(bool toolsInView, out MakeoverFixture m)
+        {
+            m = new MakeoverFixture(0);
+            m.Seconds(2.5f);
+            var pen = Live.Of<PenMove>()!;
+            var hands = m.Sequencer.HandsKneadSpine!.Node;
+            Tweens.Kill(pen.Node);
+            if (toolsInView)
+            {
+                pen.Node.LocalPosition = new System.Numerics.Vector3(0, -100, 0);
+                pen.HidePen();
+                hands.LocalPosition = new System.Numerics.Vector3(115, -630, 0);
+                hands.SetActive(true);
+            }
+            else
+            {
+                pen.Node.LocalPosition = pen.ParkingPosition();
+                hands.SetActive(false);
+            }
+            var seq = m.Sequencer;
+            seq.AllNeedDoesMessage.RemoveRange(1, seq.AllNeedDoesMessage.Count - 1);
+            seq.TurnToNextNeedMessage(false);
+            var game = m.Game;
+            game.Host.RunUntil(() => game.Find("RewardPanel") is { ActiveInHierarchy: true }, "the reward screen", maxFrames: 60);
+            return Sys.Instance.Base64ToTexture2D(seq.PickUpCurRole!);
+        }
+
+        using var away = Photo(toolsInView: false, out _);
+        using var withTools = Photo(toolsInView: true, out var m);
+        int differing = 0;
+        for (int y = 0; y < away.Height; y++)
+            for (int x = 0; x < away.Width; x++)
+            {
+                Rgba32 a = away.GetPixel32(x, y), b = withTools.GetPixel32(x, y);
+                if (Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))) > 24) differing++;
+            }
+        Assert.True(differing < 50, $"{differing} pixels of the photo show the tools");
+        Assert.Equal(System.Numerics.Vector3.One, Live.Of<PenMove>()!.Node.LocalScale);
+        Assert.Equal(System.Numerics.Vector3.One, m.Sequencer.HandsKneadSpine!.Node.LocalScale);
+        m.Seconds(1.2f);
+        Assert.True(Live.Of<PenMove>()!.IsParked, "the tool's slide went on under the reward screen");
+    }
+
     [Fact]
     public void Continuing_pays_150_coins_once_flies_them_and_starts_the_next_stage()
     {
@@ -83,27 +134,43 @@ public class RewardScreenTests
         Assert.Equal(MessageStr.滴上粉底液, m.Sequencer.CurrentStep);
     }
 
+    /// <summary>Plays customer <paramref name="role"/>'s last stage from its photo step, which kept <paramref name="photo"/>, to the reward screen.</summary>
+    private static (MakeoverFixture m, RewardPanel panel) EndLastStage(int role, Func<MakeoverFixture, string?> photo)
+    {
+        var m = new MakeoverFixture(role);
+        m.Record.FinishRole = role;
+        var seq = m.Sequencer;
+        seq.PickUpCurRole = photo(m);
+        m.Record.stageNum = seq.NeedIcons.Length - 1;
+        seq.FreshAllNeedDoesList();
+        Assert.Equal(MessageStr.拍照, seq.AllNeedDoesMessage[^1]);
+        seq.AllNeedDoesMessage.RemoveRange(0, seq.AllNeedDoesMessage.Count - 1);
+        seq.TurnToNextNeedMessage(false);
+        m.Game.Host.RunUntil(() => m.Game.Find("RewardPanel") is { ActiveInHierarchy: true }, "the reward screen", maxFrames: 60);
+        m.Frames(1);
+        return (m, m.Game.Panel("RewardPanel").GetComponent<RewardPanel>()!);
+    }
+
+    private static string Capture(MakeoverFixture m)
+    {
+        using var shot = ScreenCapture.CaptureNow(m.Game.Host)!;
+        return Sys.Instance.Texture2DToBase64(shot);
+    }
+
     [Theory]
     [InlineData(0, 1, 1)]
     [InlineData(8, 8, 8)]
     public void The_last_stage_keeps_the_likes_pays_200_and_goes_back_with_the_next_customer(int role, int nextRole, int finishRole)
     {
-        var m0 = new MakeoverFixture(role);
-        m0.Record.FinishRole = role;
         // the photo step keeps its own capture; the reward screen must show that one, not a new one
-        var host = m0.Game.Host;
-        using (var shot = ScreenCapture.CaptureNow(host)!) m0.Sequencer.PickUpCurRole = Sys.Instance.Texture2DToBase64(shot);
-        string photoStep = m0.Sequencer.PickUpCurRole;
+        string? photoStep = null;
+        int coins = 0;
+        var (m0, panel) = EndLastStage(role, m =>
+        {
+            coins = m.Record.goldNum;
+            return photoStep = Capture(m);
+        });
         var seq = m0.Sequencer;
-        m0.Record.stageNum = seq.NeedIcons.Length - 1;
-        seq.FreshAllNeedDoesList();
-        Assert.Equal(MessageStr.拍照, seq.AllNeedDoesMessage[^1]);
-        seq.AllNeedDoesMessage.RemoveRange(0, seq.AllNeedDoesMessage.Count - 1);
-        int coins = m0.Record.goldNum;
-        seq.TurnToNextNeedMessage(false);
-        host.RunUntil(() => m0.Game.Find("RewardPanel") is { ActiveInHierarchy: true }, "the reward screen", maxFrames: 60);
-        m0.Frames(1);
-        var panel = m0.Game.Panel("RewardPanel").GetComponent<RewardPanel>()!;
 
         Assert.Same(photoStep, seq.PickUpCurRole);
         Assert.True(panel.FinishPanel!.ActiveSelf);
@@ -128,6 +195,35 @@ public class RewardScreenTests
         Assert.Null(m0.Game.Find("Women"));
         Assert.Null(m0.Game.Find("RewardPanel"));
         Assert.True(m0.Game.Panel("IntroPanel").ActiveInHierarchy);
+    }
+
+    private static string Picture(int w, int h, bool jpeg)
+    {
+        using var t = new Texture2D(w, h);
+        return Convert.ToBase64String(jpeg ? ImageCodec.EncodeJpeg(t) : ImageCodec.EncodePng(t));
+    }
+
+    public static TheoryData<string?, string> BadPhotos => new()
+    {
+        { null, "none was taken" },
+        { Picture(75, 133, jpeg: false), "not a JPEG (PNG 75x133)" },
+        { Picture(6000, 200, jpeg: true), "too large (6000x200)" },
+        { "not a photo", "not Base64" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadPhotos))]
+    public void A_missing_or_unreadable_photo_shows_the_placeholder_and_the_page_still_pays(string? photo, string reason)
+    {
+        var (m, panel) = EndLastStage(0, m => { m.Record.goldNum = 10; return photo; });
+
+        var placeholder = m.Game.Host.Resources.Load<Sprite>(PhotoAlbum.PlaceholderPath)!;
+        Assert.Same(placeholder.Texture, panel.FinishRoleImage!.Sprite!.Texture);
+        Assert.Empty(((UiBridge)UIBridgeManager.getBridge()!).AllCurPickUpsPhoto);
+        var line = Assert.Single(m.Game.Host.Log.Lines, l => l.Contains("the stage photo could not be shown"));
+        Assert.Contains(reason, line);
+        m.Game.Tap(panel.NoThanksButton!.Node);
+        Assert.Equal(210, m.Record.goldNum);
     }
 
     [Fact]

@@ -43,8 +43,8 @@ public class BrushStampTests
         var rule = new Count();
         BrushStamp.Stamp(buffer, new Brush(4, alpha), 10, 10, new RectInt(0, 0, 20, 20), ref rule);
         Assert.Equal(2, rule.Pixels);
-        Assert.Equal(0.25f, buffer.Pixels[8 + 8 * 20].A);
-        Assert.Equal(0.5f, buffer.Pixels[11 + 10 * 20].A);
+        Assert.Equal(0.25f, buffer[8, 8].A);
+        Assert.Equal(0.5f, buffer[11, 10].A);
     }
 
     [Fact]
@@ -58,6 +58,17 @@ public class BrushStampTests
         Assert.Equal(25, rule.Pixels);
         Assert.Equal(touched, buffer.Dirty);
         Assert.Equal(default, BrushStamp.Stamp(buffer, Solid(8), -20, 5, new RectInt(0, 0, 30, 20), ref rule));
+    }
+
+    [Fact]
+    public void A_buffer_whose_texture_was_freed_takes_no_stamp()
+    {
+        var tex = new Texture2D(20, 20);
+        var buffer = new PixelBuffer(tex);
+        tex.Dispose(); // its pixel array may already belong to another texture
+        var rule = new Count();
+        Assert.Equal(default, BrushStamp.Stamp(buffer, Solid(4), 10, 10, new RectInt(0, 0, 20, 20), ref rule));
+        Assert.Equal(0, rule.Pixels);
     }
 
     [Fact]

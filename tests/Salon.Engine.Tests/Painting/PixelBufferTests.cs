@@ -15,9 +15,9 @@ public class PixelBufferTests
         using var tex = new Texture2D(64, 32);
         tex.TakeDirty();
         var buffer = new PixelBuffer(tex);
-        buffer.Pixels[5 + 6 * 64] = new Color(1, 0, 0, 1);
-        buffer.Pixels[9 + 7 * 64] = new Color(0, 1, 0, 0.5f);
-        buffer.Pixels[40 + 20 * 64] = new Color(0, 0, 1, 1); // edited but never marked: stays in memory only
+        buffer.Row(6)[5] = new Color(1, 0, 0, 1);
+        buffer.Row(7)[9] = new Color(0, 1, 0, 0.5f);
+        buffer.Row(20)[40] = new Color(0, 0, 1, 1); // edited but never marked: stays in memory only
         buffer.MarkDirty(new RectInt(5, 6, 5, 2));
         int version = tex.Version;
 
@@ -28,6 +28,25 @@ public class PixelBufferTests
         Assert.Equal(new RectInt(5, 6, 5, 2), tex.TakeDirty());
         Assert.True(tex.Version > version);
         Assert.Equal(0, buffer.Upload());
+    }
+
+    [Fact]
+    public void Rows_never_edited_read_as_the_texture_gives_them_and_an_upload_leaves_them_to_it()
+    {
+        using var tex = new Texture2D(256, 3);
+        for (int y = 0; y < 3; y++)
+            for (int x = 0; x < 256; x++) tex.Pixels[x + y * 256] = new Rgba32((byte)x, (byte)(255 - x), (byte)y, (byte)(x ^ 0x5A));
+        var expected = tex.GetPixels32();
+        var buffer = new PixelBuffer(tex);
+        for (int x = 0; x < 256; x++) // exactly the floats of b / 255, which the paint rules compare against
+            Assert.Equal(new Color(x / 255f, (255 - x) / 255f, 1 / 255f, (x ^ 0x5A) / 255f), buffer[x, 1]);
+
+        buffer.Row(2)[7] = Color.Red;
+        buffer.MarkAllDirty();
+        buffer.Upload();
+        expected[7 + 2 * 256] = new Rgba32(255, 0, 0, 255);
+        Assert.Equal(expected, tex.Pixels);
+        Assert.Equal(1, buffer.RowsInMemory);
     }
 
     [Fact]
@@ -59,7 +78,7 @@ public class PixelBufferTests
         img.Sprite = Sprite.Create(tex);
         var painter = rect.Node.AddComponent<Painter>();
         painter.Buffer = new PixelBuffer(tex);
-        painter.Buffer.Pixels[3] = Color.Red;
+        painter.Buffer.Row(0)[3] = Color.Red;
 
         var copy = s.Host.Instantiate(rect.Node, s.Root);
         var copied = copy.GetComponent<Painter>()!.Buffer!;
@@ -67,12 +86,12 @@ public class PixelBufferTests
         Assert.NotSame(tex, copied.Texture);
         Assert.Same(copied.Texture, copy.GetComponent<RawImage>()!.Texture);
         Assert.Same(copied.Texture, copy.GetComponent<UiImage>()!.Sprite!.Texture);
-        Assert.Equal(Color.Red, copied.Pixels[3]);
+        Assert.Equal(Color.Red, copied[3, 0]);
 
-        painter.Buffer.Pixels[4] = Color.Blue;
+        painter.Buffer.Row(0)[4] = Color.Blue;
         painter.Buffer.MarkAllDirty();
         painter.Buffer.Upload();
-        Assert.Equal(default, copied.Pixels[4]);
+        Assert.Equal(default, copied[4, 0]);
         Assert.Equal(default, copied.Texture.GetPixel32(4, 0));
         Assert.Same(tex, raw.Texture);
         copied.Texture.Dispose();

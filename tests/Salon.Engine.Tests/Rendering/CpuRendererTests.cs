@@ -137,7 +137,7 @@ public class CpuRendererTests
     }
 
     [Fact]
-    public void Texture_changes_show_after_apply_and_disposed_textures_leave_the_cache()
+    public void Texture_changes_show_after_apply_and_disposed_textures_leave_the_cache_at_once()
     {
         var (host, r) = Make();
         var tex = LeftRedRightBlue();
@@ -152,8 +152,9 @@ public class CpuRendererTests
         AssertColor(Color.Green, r.GetPixel(30, 50));
         Assert.Equal(1, r.CachedTextureCount);
 
-        q.Texture = null;
         tex.Dispose();
+        Assert.Equal(0, r.CachedTextureCount); // before any frame: a renderer may not draw again for a long time
+        q.Texture = null;
         host.RunFrame(1 / 60f);
         Assert.Equal(0, r.CachedTextureCount);
     }

@@ -121,7 +121,7 @@ internal sealed class PaintRig
         var px = slot.currPixels!;
         for (int y = 0; y < slot.height; y++)
             for (int x = 0; x < slot.width; x++)
-                if (erased ? px[x + y * slot.width].A == 0 : px[x + y * slot.width].A > 0) list.Add((x, y));
+                if (erased ? px[x, y].A == 0 : px[x, y].A > 0) list.Add((x, y));
         return list;
     }
 

@@ -10,7 +10,8 @@ public class SlotLayerTests
     private static SlotLayer Layer(bool erasing, float layerAlpha, float targetAlpha, int size = 8)
     {
         var tex = new Texture2D(size, size);
-        var target = Enumerable.Repeat(new Color(0.2f, 0.4f, 0.6f, targetAlpha), size * size).ToArray();
+        // a picture holds bytes: the fixtures' channels are ones a byte holds exactly (0.2 = 51 / 255, 0.4 = 102 / 255)
+        var target = Enumerable.Repeat(new Color(0.2f, 0.4f, 0.6f, targetAlpha).ToRgba32(), size * size).ToArray();
         var brush = new Brush(4, new float[16]);
         if (!erasing) return SlotLayer.Reveal(tex, target, brush);
         Array.Fill(tex.Pixels, new Color(1, 1, 1, layerAlpha).ToRgba32());
@@ -27,7 +28,7 @@ public class SlotLayerTests
         { "a faint target is never painted", false, 0, 0.04f, new[] { 1f }, 0f, 0 },
         { "erasing needs brush alpha at least the pixel's", true, 0.8f, 0, new[] { 0.6f, 0.79f }, 0.8f, 0 },
         { "erasing clears to the target and counts once", true, 0.8f, 0, new[] { 0.8f, 1f }, 0f, 1 },
-        { "erasing stops at the target's alpha", true, 0.9f, 0.3f, new[] { 1f, 1f }, 0.3f, 1 },
+        { "erasing stops at the target's alpha", true, 0.9f, 0.4f, new[] { 1f, 1f }, 0.4f, 1 },
     };
 
     [Theory]
@@ -42,7 +43,7 @@ public class SlotLayerTests
             Array.Fill(layer.Brush.Alpha, o);
             counted += layer.Stamp(4, 4, false, out bool _);
         }
-        var px = layer.Current.Pixels[4 + 4 * 8];
+        var px = layer.Current[4, 4];
         Assert.Equal(alphaAfter, px.A, 4);
         Assert.Equal(changes * 16, counted);
         if (changes > 0 || (!erasing && alphaAfter > 0)) Assert.Equal((0.2f, 0.4f, 0.6f), (px.R, px.G, px.B));
@@ -58,9 +59,9 @@ public class SlotLayerTests
         Assert.Equal(5 * 4, big.Stamp(3, 3, false, out bool _));
         for (int i = 0; i < 6; i++)
         {
-            Assert.Equal(0, layer.Current.Pixels[0 + i * 6].A); // column 0
-            Assert.Equal(0, layer.Current.Pixels[i].A); // row 0
-            Assert.Equal(0, layer.Current.Pixels[i + 5 * 6].A); // top row
+            Assert.Equal(0, layer.Current[0, i].A); // column 0
+            Assert.Equal(0, layer.Current[i, 0].A); // row 0
+            Assert.Equal(0, layer.Current[i, 5].A); // top row
         }
     }
 

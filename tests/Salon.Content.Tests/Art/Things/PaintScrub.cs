@@ -15,7 +15,7 @@ internal static class PaintScrub
     public static double Reveal(Texture2D target, Texture2D brush, int step)
     {
         using var layerTex = new Texture2D(target.Width, target.Height);
-        var layer = SlotLayer.Reveal(layerTex, target.GetPixels(), Brush.FromTexture(brush));
+        var layer = SlotLayer.Reveal(layerTex, target.Pixels, Brush.FromTexture(brush));
         return Scrub(layer, target, step);
     }
 
@@ -23,7 +23,7 @@ internal static class PaintScrub
     public static double Erase(Texture2D picture, Texture2D brush, int step)
     {
         using var layerTex = picture.Copy();
-        var clean = new Color[picture.Width * picture.Height];
+        var clean = new Rgba32[picture.Width * picture.Height];
         var layer = new SlotLayer(new PixelBuffer(layerTex), clean, Brush.FromTexture(brush), erasing: true);
         return Scrub(layer, picture, step);
     }
