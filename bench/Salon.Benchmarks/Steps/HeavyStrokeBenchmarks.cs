@@ -12,12 +12,13 @@ namespace Salon.Benchmarks.Steps;
 /// tool: the stamps that the self-playing finger's sweep over the slot would make (every stamp spacing along
 /// its path, mapped to texels by the slot), per stamp, through the slot's own pixel rules, against a plain loop
 /// over the same pixels (read the brush, the target and the layer, write the layer). Goal: within 2x.
-/// The stamps land on a copy of the slot's pixels, put back before each iteration, so the game never sees them.
+/// The stamps land on a fresh copy of the slot's layer before each iteration, so the game never sees them (and,
+/// like a first stroke, they bring the rows they edit into memory).
 /// </summary>
 [MemoryDiagnoser]
 public class HeavyStrokeBenchmarks
 {
-    private SlotLayer _layer = null!;
+    private SlotLayer _live = null!, _layer = null!;
     private Color[] _start = null!, _plain = null!;
     private (int X, int Y)[] _stamps = null!;
 
@@ -29,10 +30,11 @@ public class HeavyStrokeBenchmarks
     {
         var scene = HeavyStepScene.Reach(Step);
         var slot = scene.Slot!;
-        var live = slot.Layer!;
-        _start = (Color[])live.Current.Pixels.Clone();
-        var copy = new PixelBuffer(new Texture2D(live.Current.Width, live.Current.Height));
-        _layer = new SlotLayer(copy, live.Target, live.Brush, live.Erasing);
+        var live = _live = slot.Layer!;
+        var copy = live.Current;
+        _start = new Color[copy.Width * copy.Height];
+        for (int y = 0; y < copy.Height; y++)
+            for (int x = 0; x < copy.Width; x++) _start[x + y * copy.Width] = copy[x, y];
         _plain = new Color[_start.Length];
         _stamps = StrokeStamps(slot, PaintSlotPlayer.SweepPath(slot), ControlAllDrag.Current!.StepPixels(slot));
         Console.WriteLine($"// {scene}: slot {slot.Node.Name} {copy.Width}x{copy.Height} ({(live.Erasing ? "erasing" : "revealing")}), " +
@@ -58,7 +60,8 @@ public class HeavyStrokeBenchmarks
     [IterationSetup]
     public void PutBack()
     {
-        _start.CopyTo(_layer.Current.Pixels, 0);
+        _layer?.Current.Texture.Dispose();
+        _layer = new SlotLayer(_live.Current.Copy(), _live.Target, _live.Brush, _live.Erasing);
         _start.CopyTo(_plain, 0);
     }
 
@@ -77,7 +80,7 @@ public class HeavyStrokeBenchmarks
                     float o = brush.Alpha[x - sx + h + (y - sy + h) * c];
                     if (o <= 0) continue;
                     int i = x + y * w;
-                    var t = target[i];
+                    var t = target[i].ToColor();
                     float a = _plain[i].A;
                     _plain[i] = new Color(t.R, t.G, t.B, erasing ? MathF.Min(a, t.A) : MathF.Min(a + o, t.A));
                 }
