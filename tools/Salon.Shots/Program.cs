@@ -5,6 +5,8 @@ using Salon.Shots;
 //   dotnet run --project tools/Salon.Shots -- templates DIR [seconds]   templates with every piece shown, and the nine customers
 //   dotnet run --project tools/Salon.Shots -- faces DIR                 flaws and props laid on the faces
 //   dotnet run --project tools/Salon.Shots -- eyes DIR                  every customer's open, half-open and closed faces
+//   dotnet run --project tools/Salon.Shots -- hairs DIR [name...]       every worn hairstyle on its customer's head, a sheet per customer;
+//                                                                      with names, just those styles, close up
 //   dotnet run --project tools/Salon.Shots -- panel DIR                 the game panel with each kind of strip up
 //   dotnet run --project tools/Salon.Shots -- dress DIR [cell]          the nine customers dressed from the strips
 //   dotnet run --project tools/Salon.Shots -- album DATA SHEET.png [N]  the album of a data folder (its first N photos) on one sheet
@@ -12,10 +14,10 @@ using Salon.Shots;
 //   dotnet run --project tools/Salon.Shots -- sheet DIR SHEET.png        every PNG in DIR (a run's --shots) on one sheet
 //   dotnet run --project tools/Salon.Shots -- icons DIR                 the program's .ico and .icns (kept in src/Salon.Desktop/Packaging)
 // Every sprite, the contact sheets and the customer previews come from the program's --export-art DIR.
-if (args.Length < 2 || args[0] is not ("templates" or "faces" or "eyes" or "panel" or "dress" or "album" or "photos" or "sheet" or "icons")
+if (args.Length < 2 || args[0] is not ("templates" or "faces" or "eyes" or "hairs" or "panel" or "dress" or "album" or "photos" or "sheet" or "icons")
     || (args[0] is "album" or "sheet" && args.Length < 3))
 {
-    Console.Error.WriteLine("usage: Salon.Shots templates DIR [seconds] | faces DIR | eyes DIR | panel DIR | dress DIR [cell]"
+    Console.Error.WriteLine("usage: Salon.Shots templates DIR [seconds] | faces DIR | eyes DIR | hairs DIR [name...] | panel DIR | dress DIR [cell]"
         + " | album DATA SHEET.png [N] | photos DATA DIR | sheet DIR SHEET.png | icons DIR");
     return 2;
 }
@@ -52,6 +54,12 @@ if (args[0] == "icons")
 if (args[0] == "faces")
 {
     FaceShots.WriteAll(dir);
+}
+else if (args[0] == "hairs")
+{
+    if (args.Length == 2) Salon.Content.Art.Export.HairLineUp.WriteAll(dir);
+    foreach (var name in args.Skip(2))
+        if (!Salon.Content.Art.Export.HairLineUp.WriteOne(dir, name)) Console.Error.WriteLine($"hairs: no hairstyle '{name}'");
 }
 else if (args[0] == "eyes")
 {

@@ -10,8 +10,8 @@ namespace Salon.Benchmarks.Art;
 
 /// <summary>
 /// A visit's own pictures (customer 1's folders) loaded and freed again, as a visit start and end do: drawn by
-/// their recipes (what every visit paid when nothing was kept), and loaded again from the pixels kept when
-/// the last visit freed them.
+/// their recipes (what every visit paid when nothing was kept), and loaded again from the pictures kept packed,
+/// unpacked by the load itself or ahead of it by the workers.
 /// </summary>
 [MemoryDiagnoser, SimpleJob(RunStrategy.Monitoring, launchCount: 1, warmupCount: 2, iterationCount: 8)]
 public class VisitArtBenchmarks
@@ -38,10 +38,26 @@ public class VisitArtBenchmarks
         return _paths.Length;
     }
 
+    /// <summary>Loaded from the packed pictures on the game thread, with nothing got ready ahead.</summary>
     [Benchmark]
     public int RepeatVisit()
     {
         foreach (var p in _paths) _host.Resources.Load<Sprite>(p);
         return _host.Resources.UnloadUnused(new HashSet<Texture2D>());
+    }
+
+    /// <summary>As a visit behind its loading screen: the workers unpack first (not timed), the loads take their pixels.</summary>
+    [Benchmark]
+    public int RepeatVisitUnpackedAhead()
+    {
+        foreach (var p in _paths) _host.Resources.Load<Sprite>(p);
+        return _host.Resources.UnloadUnused(new HashSet<Texture2D>());
+    }
+
+    [IterationSetup(Target = nameof(RepeatVisitUnpackedAhead))]
+    public void UnpackAhead()
+    {
+        _host.Resources.Prefetch(FaceAssembly.ArtFolders(1));
+        ArtCache.Shared.WaitForWorkers();
     }
 }

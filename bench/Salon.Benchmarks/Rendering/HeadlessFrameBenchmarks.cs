@@ -5,17 +5,18 @@ namespace Salon.Benchmarks;
 
 /// <summary>
 /// Full frames of the real screens on the CPU renderer (750 x 1334), against the floor of copying the frame
-/// once: a headless frame should stay within 10x of that copy. Drawn twice: every draw made (the renderer's
-/// raw cost), and as a running game draws it (a game frame, then the frame from the kept picture of the
-/// draws that stayed the same). Also the game's own part of a frame (update plus render list), which should
-/// stay under 1 ms.
+/// once: a headless frame should stay within 10x of that copy. Drawn three ways: every draw made (the
+/// renderer's raw cost, large images copied from where they were resampled last frame), every draw made and
+/// resampled (a frame in which every layer moved), and as a running game draws it (a game frame, then the
+/// frame from the kept picture of the draws that stayed the same). Also the game's own part of a frame
+/// (update plus render list), which should stay under 1 ms.
 /// </summary>
 [MemoryDiagnoser]
 public class HeadlessFrameBenchmarks
 {
     private readonly Dictionary<SalonScenes.Screen, SalonScenes> _scenes = new();
     private readonly List<DrawCommand> _commands = new();
-    private CpuRenderer _renderer = null!, _everyDraw = null!;
+    private CpuRenderer _renderer = null!, _everyDraw = null!, _everyDrawResampled = null!;
     private byte[] _from = null!, _to = null!;
 
     [ParamsAllValues]
@@ -27,6 +28,7 @@ public class HeadlessFrameBenchmarks
         _scenes[Screen] = SalonScenes.At(Screen);
         _renderer = new CpuRenderer(750, 1334);
         _everyDraw = new CpuRenderer(750, 1334) { ReuseStableDraws = false };
+        _everyDrawResampled = new CpuRenderer(750, 1334) { ReuseStableDraws = false, KeepResampledImages = false };
         _from = new byte[750 * 1334 * 4];
         _to = new byte[_from.Length];
         new Random(1).NextBytes(_from);
@@ -41,6 +43,14 @@ public class HeadlessFrameBenchmarks
         var host = _scenes[Screen].Host;
         RenderList.Compile(host.World, host.Screen, _commands);
         _everyDraw.Draw(_commands);
+    }
+
+    [Benchmark(Description = "CPU render, every draw made and resampled")]
+    public void CpuRenderEveryDrawResampled()
+    {
+        var host = _scenes[Screen].Host;
+        RenderList.Compile(host.World, host.Screen, _commands);
+        _everyDrawResampled.Draw(_commands);
     }
 
     [Benchmark(Description = "game frame + CPU render")]
@@ -65,6 +75,7 @@ public class HeadlessFrameBenchmarks
     {
         _renderer.Dispose();
         _everyDraw.Dispose();
+        _everyDrawResampled.Dispose();
         _scenes.Clear();
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Salon.Engine.Resources;
 using Salon.Testing;
 
 namespace Salon.Benchmarks.Scenes;
@@ -7,7 +8,8 @@ namespace Salon.Benchmarks.Scenes;
 /// The frames of visit starts, timed one by one: from Play to the game panel, paced like the window (a frame
 /// every 1/60 s), so that work done on worker threads during the loading screen has the time it has there.
 /// Visits customer 2, then customer 1 twice: a first visit to a run's first customer, a first visit to a
-/// second one, and a repeat visit. Prints the frames over 30 ms and each visit's worst frame.
+/// second one, and a repeat visit. Prints the frames over 30 ms, each visit's worst frame and the worst frame of
+/// going home (where the visit's memory is given back).
 /// Run: <c>dotnet run -c Release --project bench/Salon.Benchmarks -- visit-frames</c>.
 /// </summary>
 public static class VisitFrames
@@ -18,7 +20,8 @@ public static class VisitFrames
 
     public static void Run(TextWriter output)
     {
-        var game = new SalonFixture(r => r.FinishRole = 8);
+        // as the program does, a visit's end gives its memory back (that frame is timed too)
+        var game = new SalonFixture(r => r.FinishRole = 8, beforeContent: h => h.SetService(new MemoryRelease()));
         foreach (var (customer, what) in new[] { (2, "first visit of the run"), (1, "first visit of customer 1"), (1, "repeat visit") })
         {
             game.Record.chooseRoleId = customer - 1;
@@ -27,17 +30,26 @@ public static class VisitFrames
             int frame = 0;
             while (!(game.Find("GamingPanel") is { ActiveInHierarchy: true } && !game.Panel("LoadingPanel").ActiveSelf) && frame < 600)
             {
-                var clock = Stopwatch.StartNew();
-                game.Frames(1);
-                double ms = clock.Elapsed.TotalMilliseconds;
+                double ms = Paced(game);
                 frame++;
                 worst = Math.Max(worst, ms);
                 if (ms > 30) output.WriteLine($"  frame {frame}: {ms:F0} ms");
-                if (ms < FrameMs) Thread.Sleep(TimeSpan.FromMilliseconds(FrameMs - ms));
             }
             output.WriteLine($"customer {customer}, {what}: worst frame {worst:F0} ms of {frame}");
             game.GoHome();
-            game.Seconds(3);
+            double home = 0;
+            for (int i = 0; i < 180; i++) home = Math.Max(home, Paced(game));
+            output.WriteLine($"  going home: worst frame {home:F0} ms");
         }
+    }
+
+    /// <summary>One frame, then the rest of its 1/60 s; returns the frame's milliseconds.</summary>
+    private static double Paced(SalonFixture game)
+    {
+        var clock = Stopwatch.StartNew();
+        game.Frames(1);
+        double ms = clock.Elapsed.TotalMilliseconds;
+        if (ms < FrameMs) Thread.Sleep(TimeSpan.FromMilliseconds(FrameMs - ms));
+        return ms;
     }
 }

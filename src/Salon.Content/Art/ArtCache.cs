@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Salon.Engine.Graphics;
@@ -6,25 +5,31 @@ using Salon.Engine.Graphics;
 namespace Salon.Content.Art;
 
 /// <summary>
-/// Keeps the pixels of drawn sprites for the rest of the process, so each recipe runs once: the art is
-/// deterministic, so kept pixels are what a fresh drawing would give. A picture the loader frees untouched hands
-/// its array over (<see cref="Recycle"/>), and the next load of its path takes the array back as its texture's
-/// own, without a copy: what a visit loaded waits here between visits, and what stays on screen is not held
-/// twice. <see cref="Prefetch"/> draws ahead on worker threads; a load that meets a drawing under way waits for
-/// it, one that meets a drawing still queued draws it itself. With <see cref="ShareSwitch"/> on (the test
-/// projects), every first load keeps a copy and every load gets a copy of its own, so the many games of a test
-/// run share one drawing. Entries are keyed by path and recipe, so a path whose recipe is replaced is drawn
-/// afresh. At most <see cref="BudgetBytes"/> are kept, the least recently used going first.
+/// Keeps drawn sprites for the rest of the process, so each recipe runs once: the art is deterministic, so kept
+/// pixels are what a fresh drawing would give. A worker packs every new drawing (<see cref="PackedPixels"/>, a few
+/// percent of its size), so between visits the shelf holds packed pictures only, and a texture the loader frees
+/// untouched goes the ordinary way (a picture no longer packed is taken back by <see cref="Recycle"/> and packed
+/// then). <see cref="Prefetch"/> works ahead on worker threads: it draws what was never drawn and unpacks what is
+/// packed, and the next load takes those pixels as its texture's own, without a copy. A load that meets work under
+/// way waits for it, one that meets work still queued does it itself (unpacking costs little). Pixels got ready
+/// ahead that no load takes go again after <see cref="UnclaimedFor"/>. With <see cref="ShareSwitch"/> on (the test
+/// projects), every first load keeps an unpacked copy and every load gets a copy of its own, so the many games of
+/// a test run share one drawing. Entries are keyed by path and recipe, so a path whose recipe is replaced is drawn
+/// afresh. At most <see cref="BudgetBytes"/> are held (packed and unpacked bytes as they are): unclaimed pixels of
+/// the least recently used pictures go first, then whole pictures.
 /// </summary>
-internal sealed class ArtCache(long budgetBytes, bool keepOnLoad)
+internal sealed partial class ArtCache(long budgetBytes, bool keepOnLoad, TimeSpan? unclaimedFor = null)
 {
     /// <summary>The runtime switch of the test projects: every first load keeps a copy, and the budget is larger.</summary>
     public const string ShareSwitch = "Salon.Content.ShareArtDrawings";
 
-    /// <summary>Enough for a customer's pictures and a second customer's, or the feet spa's.</summary>
+    /// <summary>Every customer's pictures packed, with room for a visit's worth unpacked ahead of its loads.</summary>
     public const long ProgramBudgetBytes = 128L << 20;
 
     public const long SharedBudgetBytes = 512L << 20;
+
+    /// <summary>How long pixels got ready ahead wait for their load before only the packed picture stays.</summary>
+    public static readonly TimeSpan ProgramUnclaimedFor = TimeSpan.FromSeconds(10);
 
     /// <summary>Worker threads drawing ahead: enough to finish a customer within the loading screen, leaving the game its core.</summary>
     public static int Workers { get; } = Math.Clamp(Environment.ProcessorCount - 1, 1, 3);
@@ -39,14 +44,16 @@ internal sealed class ArtCache(long budgetBytes, bool keepOnLoad)
     private readonly object _lock = new();
     // What each loaded texture was drawn as, to take its pixels back while no one has changed them.
     private readonly ConditionalWeakTable<Texture2D, Origin> _loaded = new();
-    private readonly Kept _kept = new();
+    private readonly Shelf _shelf = new();
     private readonly Ahead _ahead = new();
     private long _drawn;
 
     public long BudgetBytes { get; } = budgetBytes;
 
-    /// <summary>Bytes of pixels kept now.</summary>
-    public long KeptBytes { get { lock (_lock) return _kept.Bytes; } }
+    public TimeSpan UnclaimedFor { get; } = unclaimedFor ?? ProgramUnclaimedFor;
+
+    /// <summary>Bytes held now: packed pictures, and pixels waiting for a load or for their packing.</summary>
+    public long KeptBytes { get { lock (_lock) return _shelf.Bytes; } }
 
     /// <summary>How many times a recipe has run here (on a load or ahead of one).</summary>
     public long Drawn => Interlocked.Read(ref _drawn);
@@ -60,52 +67,54 @@ internal sealed class ArtCache(long budgetBytes, bool keepOnLoad)
         {
             Interlocked.Increment(ref _drawn);
             sprite = recipe();
-            // Keep a copy, not the texture itself: the caller may paint into it, and its host may free it.
-            if (keepOnLoad) Keep(key, Drawing.Of(sprite, sprite.Texture.Pixels.AsSpan().ToArray()));
+            // Keep a copy, not the texture itself: the caller may paint into it, and its host may free it. Packed
+            // while the picture is in use, it leaves nothing to pack when the visit ends.
+            Keep(key, Look.Of(sprite), sprite.Texture.Pixels.AsSpan().ToArray(), aheadOfLoad: keepOnLoad);
         }
-        _loaded.AddOrUpdate(sprite.Texture, new Origin(key, sprite, sprite.Texture.Version));
+        _loaded.AddOrUpdate(sprite.Texture, new Origin(key, Look.Of(sprite), sprite.Texture.Version));
         return sprite;
     }
 
-    /// <summary>The sprite of a kept drawing, or of one a worker is drawing now (waited for); null when neither.</summary>
+    /// <summary>The sprite of a kept picture, or of one a worker is getting ready now (waited for); null when neither.</summary>
     private Sprite? Take(Key key)
     {
-        var (kept, job) = Find(key);
-        if (kept is null && job is not null)
+        for (bool waited = false; ; waited = true)
         {
-            var drawn = job.Done.Task.Result;
-            kept = Find(key).Kept;
-            // too large to keep, or taken by another load meanwhile: others may hold the same drawing, so copy it
-            if (kept is null) return drawn?.Copy();
-        }
-        if (kept is null) return null;
-        return keepOnLoad ? kept.Copy() : kept.Adopt();
-    }
-
-    /// <summary>
-    /// The kept drawing of a key (taken off the shelf unless every load keeps a copy: the texture made from it
-    /// owns its pixels until it is recycled), or else the job drawing it on a worker.
-    /// </summary>
-    private (Drawing? Kept, Job? Job) Find(Key key)
-    {
-        lock (_lock)
-        {
-            if (_kept.ByKey.TryGetValue(key, out var node))
+            Job? job;
+            Entry? packed = null;
+            lock (_lock)
             {
-                _kept.Order.Remove(node);
-                if (keepOnLoad) _kept.Order.AddFirst(node);
+                _ahead.Jobs.TryGetValue(key, out job);
+                if (_shelf.Find(key) is { } e)
+                {
+                    _shelf.Touch(e);
+                    if (e.Pixels is { } pixels)
+                    {
+                        if (keepOnLoad) return e.Look.Copy(pixels);
+                        if (e.Packed is null)
+                        {
+                            // the packer reads them: copied, under the lock it lets them go under, and let go once packed
+                            e.PixelsUntil = 0;
+                            return e.Look.Copy(pixels);
+                        }
+                        return e.Look.Adopt(_shelf.TakePixels(e));
+                    }
+                    packed = e;
+                }
+                if (job is { Started: true } && !waited) { } // waited for below
                 else
                 {
-                    _kept.ByKey.Remove(key);
-                    _kept.Bytes -= node.Value.Drawing.Bytes;
+                    // still queued: doing it here is quicker than waiting for a worker to reach it
+                    if (job is not null) _ahead.Jobs.Remove(key);
+                    job = null;
                 }
-                return (node.Value.Drawing, null);
             }
-            if (!_ahead.Jobs.TryGetValue(key, out var job)) return (null, null);
-            if (job.Started) return (null, job);
-            // still queued: drawing it here is quicker than waiting for a worker to reach it
-            _ahead.Jobs.Remove(key);
-            return (null, null);
+            if (job is not null)
+            {
+                job.Done.Task.Wait();
+                continue;
+            }
+            return packed is null ? null : packed.Look.Adopt(Unpacked(packed.Packed!, packed.Look));
         }
     }
 
@@ -119,162 +128,63 @@ internal sealed class ArtCache(long budgetBytes, bool keepOnLoad)
         if (origin.Key.Path != path || origin.Version != texture.Version) return false;
         _loaded.Remove(texture);
         lock (_lock)
-            if (_kept.ByKey.TryGetValue(origin.Key, out var node))
+            if (_shelf.Find(origin.Key) is { } kept)
             {
-                // kept already: the texture goes the ordinary way
-                _kept.Order.Remove(node);
-                _kept.Order.AddFirst(node);
+                // kept already (packed, or shared): the texture goes the ordinary way
+                _shelf.Touch(kept);
                 return false;
             }
         var pixels = texture.DisposeKeepingPixels();
         if (pixels is null) return false;
-        Keep(origin.Key, Drawing.Of(origin.Sprite, pixels));
+        Keep(origin.Key, origin.Look, pixels, aheadOfLoad: false);
         return true;
     }
 
-    /// <summary>Queues the drawings not kept yet for the workers, in the order given; returns at once.</summary>
-    public void Prefetch(IEnumerable<(string Path, Func<Sprite> Recipe)> work)
-    {
-        int start;
-        lock (_lock)
-        {
-            foreach (var (path, recipe) in work)
-            {
-                var key = new Key(path, recipe.Method);
-                if (_kept.ByKey.ContainsKey(key) || _ahead.Jobs.ContainsKey(key)) continue;
-                var job = new Job(key, recipe);
-                _ahead.Jobs[key] = job;
-                _ahead.Queue.Enqueue(job);
-            }
-            start = Math.Min(Workers - _ahead.Running, _ahead.Queue.Count);
-            _ahead.Running += start;
-        }
-        // Off the game's flow: textures drawn here belong to no host and count on no host's ledger.
-        using (ExecutionContext.SuppressFlow())
-            for (int i = 0; i < start; i++) Task.Run(Work);
-    }
-
-    /// <summary>Waits until nothing is queued or being drawn ahead (for tests and benchmarks).</summary>
-    public void WaitForPrefetch()
-    {
-        while (true)
-        {
-            Job? job;
-            lock (_lock)
-            {
-                if (_ahead.Running == 0 && _ahead.Queue.Count == 0) return;
-                job = _ahead.Jobs.Values.FirstOrDefault();
-            }
-            if (job is null) Thread.Sleep(1);
-            else job.Done.Task.Wait();
-        }
-    }
-
-    /// <summary>Whether the drawing of a path by a recipe is kept now.</summary>
+    /// <summary>Whether the picture of a path by a recipe is kept now (packed or not).</summary>
     public bool IsKept(string path, Func<Sprite> recipe)
     {
-        lock (_lock) return _kept.ByKey.ContainsKey(new Key(path, recipe.Method));
+        lock (_lock) return _shelf.Find(new Key(path, recipe.Method)) is not null;
     }
 
-    private void Work()
+    /// <summary>
+    /// Puts drawn pixels on the shelf (unless kept already or too large), and has them packed: pixels got ready
+    /// ahead of a load wait for it, freed ones go once packed.
+    /// </summary>
+    private void Keep(Key key, Look look, Rgba32[] pixels, bool aheadOfLoad)
     {
-        while (true)
-        {
-            Job? job = null;
-            lock (_lock)
-            {
-                while (_ahead.Queue.Count > 0 && job is null)
-                {
-                    var next = _ahead.Queue.Dequeue();
-                    // a load may have taken it over meanwhile
-                    if (_ahead.Jobs.TryGetValue(next.Key, out var j) && ReferenceEquals(j, next)) job = next;
-                }
-                if (job is null)
-                {
-                    _ahead.Running--;
-                    return;
-                }
-                job.Started = true;
-            }
-            Drawing? drawing = null;
-            try
-            {
-                // nobody else sees this texture: its pixels become the kept drawing as they are
-                Interlocked.Increment(ref _drawn);
-                var sprite = job.Recipe();
-                drawing = Drawing.Of(sprite, sprite.Texture.Pixels);
-                Keep(job.Key, drawing);
-            }
-            catch
-            {
-                // the load that needs it draws it again and reports the failure there
-            }
-            finally
-            {
-                lock (_lock) _ahead.Jobs.Remove(job.Key);
-                job.Done.SetResult(drawing);
-            }
-        }
-    }
-
-    private void Keep(Key key, Drawing drawing)
-    {
-        long size = drawing.Bytes;
-        if (size > BudgetBytes / 2) return; // the array goes to the collector
+        if (look.Bytes > BudgetBytes / 2) return; // the array goes to the collector
         lock (_lock)
         {
-            if (_kept.ByKey.ContainsKey(key)) return;
-            _kept.ByKey[key] = _kept.Order.AddFirst((key, drawing));
-            _kept.Bytes += size;
-            // Evicted pixels go to the collector, not the pixel pool: a copy from them may be under way.
-            while (_kept.Bytes > BudgetBytes && _kept.Order.Last is { } oldest)
-            {
-                _kept.Order.RemoveLast();
-                _kept.ByKey.Remove(oldest.Value.Key);
-                _kept.Bytes -= oldest.Value.Drawing.Bytes;
-            }
+            if (_shelf.Find(key) is not null) return;
+            var e = _shelf.Add(key, look);
+            _shelf.PutPixels(e, pixels, keepOnLoad ? long.MaxValue : aheadOfLoad ? Deadline() : 0);
+            if (!keepOnLoad) _ahead.Packs.Enqueue(e);
+            Evict();
         }
+        if (!keepOnLoad) StartWorkers();
+    }
+
+    /// <summary>Drops what is over the budget: unclaimed pixels of packed pictures first (cheap to unpack again), then pictures, oldest first.</summary>
+    private void Evict()
+    {
+        for (var node = _shelf.Oldest; node is not null && _shelf.Bytes > BudgetBytes; node = node.Previous)
+            if (node.Value is { Packed: not null, Pixels: not null } e) PixelPool.Return(_shelf.TakePixels(e));
+        // Whole pictures' pixels go to the collector, not the pixel pool: the packer may be reading them.
+        while (_shelf.Bytes > BudgetBytes && _shelf.Oldest is { } oldest) _shelf.Remove(oldest.Value);
+    }
+
+    private long Deadline() => Environment.TickCount64 + (long)UnclaimedFor.TotalMilliseconds;
+
+    /// <summary>Inflates a packed picture into an array of its own.</summary>
+    private static Rgba32[] Unpacked(byte[] packed, Look look)
+    {
+        var pixels = PixelPool.Rent(look.Width * look.Height, clear: false);
+        PackedPixels.Unpack(packed, pixels);
+        return pixels;
     }
 
     private readonly record struct Key(string Path, MethodInfo Recipe);
 
-    /// <summary>Drawings by key, most recently used first in <see cref="Order"/>.</summary>
-    private sealed class Kept
-    {
-        public readonly LinkedList<(Key Key, Drawing Drawing)> Order = new();
-        public readonly Dictionary<Key, LinkedListNode<(Key Key, Drawing Drawing)>> ByKey = new();
-        public long Bytes;
-    }
-
-    /// <summary>Drawings queued for the workers, and how many workers run.</summary>
-    private sealed class Ahead
-    {
-        public readonly Dictionary<Key, Job> Jobs = new();
-        public readonly Queue<Job> Queue = new();
-        public int Running;
-    }
-
-    private sealed class Job(Key key, Func<Sprite> recipe)
-    {
-        public Key Key { get; } = key;
-        public Func<Sprite> Recipe { get; } = recipe;
-        public bool Started { get; set; }
-        public TaskCompletionSource<Drawing?> Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    }
-
-    /// <summary>The sprite a loaded texture belongs to (its rectangle and pivot) and the texture's version when loaded.</summary>
-    private sealed record Origin(Key Key, Sprite Sprite, int Version);
-
-    private sealed record Drawing(Rgba32[] Pixels, int Width, int Height, string TextureName, RectInt Rect, Vector2 Pivot,
-        float PixelsPerUnit, string Name)
-    {
-        public long Bytes => Pixels.LongLength * 4;
-
-        public static Drawing Of(Sprite s, Rgba32[] pixels) => new(pixels, s.Texture.Width, s.Texture.Height, s.Texture.Name, s.Rect, s.Pivot, s.PixelsPerUnit, s.Name);
-
-        public Sprite Copy() => new(Texture2D.FromPixels(Width, Height, Pixels, TextureName), Rect, Pivot, PixelsPerUnit, Name);
-
-        /// <summary>A sprite whose texture takes these pixels as its own (the drawing is off the shelf).</summary>
-        public Sprite Adopt() => new(Texture2D.Adopt(Width, Height, Pixels, TextureName), Rect, Pivot, PixelsPerUnit, Name);
-    }
+    /// <summary>The loaded texture's picture and its version when loaded.</summary>
+    private sealed record Origin(Key Key, Look Look, int Version);
 }

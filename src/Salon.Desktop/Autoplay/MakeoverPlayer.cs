@@ -30,6 +30,7 @@ public static class MakeoverPlayer
             c.WaitUntil(() => MakeoverView.RewardShowing(c), "the reward screen at the end of the stage");
             c.Say($"customer {customer} stage {stage} done at {c.At()} ({c.Steps.DoneInStage} steps)");
             c.Shot($"customer{customer}-stage{stage}-reward");
+            c.Photo($"customer{customer}-stage{stage}-photo", MakeoverView.Sequencer?.PickUpCurRole);
             c.Steps.NewStage();
             if (RewardPlayer.Answer(c)) return;
             c.WaitUntil(() => MakeoverView.CurrentStep is not null, "the first step of the next stage");

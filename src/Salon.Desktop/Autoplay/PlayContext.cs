@@ -4,6 +4,7 @@ using Salon.Desktop.Scripting;
 using Salon.Engine;
 using Salon.Engine.Core;
 using Salon.Engine.Diagnostics;
+using Salon.Engine.Graphics;
 using Salon.Engine.Input;
 
 namespace Salon.Desktop.Autoplay;
@@ -111,5 +112,17 @@ public sealed class PlayContext
         if (_shotsDir is null || _saveShot is null) return;
         var file = Path.Combine(_shotsDir, $"{++_shots:000}-{label}.png");
         _saveShot(file);
+    }
+
+    /// <summary>With --shots, writes a photo the game took (its photo text) as a PNG beside the shots.</summary>
+    public void Photo(string label, string? photoText)
+    {
+        if (_shotsDir is null || string.IsNullOrEmpty(photoText)) return;
+        byte[] jpeg;
+        try { jpeg = Convert.FromBase64String(photoText); }
+        catch (FormatException) { Log.Warning($"{Where}: the photo '{label}' is not photo text"); return; }
+        using var photo = ImageCodec.Decode(jpeg, label);
+        if (photo is null) { Log.Warning($"{Where}: the photo '{label}' could not be decoded"); return; }
+        File.WriteAllBytes(Path.Combine(_shotsDir, $"{++_shots:000}-{label}.png"), ImageCodec.EncodePng(photo));
     }
 }

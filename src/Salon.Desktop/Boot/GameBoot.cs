@@ -3,7 +3,9 @@ using Salon.Content.Scenes;
 using FrameWork;
 using Salon.Desktop.Cli;
 using Salon.Engine;
+using Salon.Desktop.Window;
 using Salon.Engine.Diagnostics;
+using Salon.Engine.Resources;
 using Salon.Engine.Storage;
 using Salon.Engine.Time;
 
@@ -64,6 +66,8 @@ public static class GameBoot
         });
         host.MakeCurrent();
         host.SetService(new RunData(folderLock, store, notice));
+        // when a visit ends, what it used goes back to the system, the C heap's pages (a software GL's textures) too
+        host.SetService(new MemoryRelease(NativeHeap.Trim));
         ContentPack.Register(host);
         // The menu's pictures are drawn on worker threads while the window opens and the start scene is built.
         host.Resources.Prefetch(MenuArt);

@@ -30,11 +30,13 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     private RenderTexture2D _target;
     private RenderTexture2D _kept; // the frame after the draws that stayed the same (Id 0: none yet)
     private readonly StablePrefix _prefix = new();
+    private readonly Surface _surface;
     private bool _hasFrame;
 
     public GpuRenderer(int width, int height)
     {
         _covered = new CoveredLayers(_opacity.IsOpaque);
+        _surface = new Surface(this);
         _target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         Width = width;
@@ -75,19 +77,8 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         // The draws that stayed the same as last frame are, from the second such frame on, one copy of the kept picture.
         var context = new StablePrefix.FrameContext(Width, Height, ClearColor, MaterialEffects.Version);
-        int i = _prefix.Begin(_visible, context, out int stable);
-        if (_prefix.Unchanged && _hasFrame) i = _visible.Count; // the frame still holds this very picture
-        else if (i > 0) CopyUnblended(_kept.Texture);
-        else Raylib.ClearBackground(ToRl(ClearColor));
-        if (stable > i)
-        {
-            DrawRange(i, stable);
-            i = stable;
-            KeepFrame();
-            _prefix.Kept(_visible, stable);
-        }
-        _prefix.End(_visible);
-        DrawRange(i, _visible.Count);
+        var (_, next) = _prefix.Start(_visible, context, _hasFrame, _surface);
+        DrawRange(next, _visible.Count);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         UploadAhead.Run(_commands);
@@ -111,6 +102,15 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
             Draw(cmd);
         }
         if (!blending) SetBlending(true);
+    }
+
+    /// <summary>The frame's steps for the kept picture, in the render texture and its copy.</summary>
+    private sealed class Surface(GpuRenderer r) : StablePrefix.ISurface
+    {
+        public void Clear() => Raylib.ClearBackground(ToRl(r.ClearColor));
+        public void RestoreKept() => r.CopyUnblended(r._kept.Texture);
+        public void Draw(int from, int to) => r.DrawRange(from, to);
+        public void Keep() => r.KeepFrame();
     }
 
     /// <summary>Copies the frame as it stands into the kept picture, then goes on drawing into the frame.</summary>

@@ -20,8 +20,14 @@ internal static partial class NativeHeap
     /// <summary>Trims the heap when enough has been unloaded since the last trim (once a frame at most).</summary>
     public static void TrimIfWorthIt()
     {
-        if (s_unloaded < TrimAfterBytes || s_unavailable) return;
+        if (s_unloaded >= TrimAfterBytes) Trim();
+    }
+
+    /// <summary>Gives the heap's free pages back now.</summary>
+    public static void Trim()
+    {
         s_unloaded = 0;
+        if (s_unavailable) return;
         if (!OperatingSystem.IsLinux()) { s_unavailable = true; return; }
         try { malloc_trim(0); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

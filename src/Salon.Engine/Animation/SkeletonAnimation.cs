@@ -172,7 +172,10 @@ public sealed class SkeletonAnimation : Component, IAnimated
         }
         if (!entry.Loop)
         {
-            if (!entry.IsComplete && !_pending.Contains(entry) && after >= d - TimeEpsilon) _pending.Add(entry);
+            if (after < d - TimeEpsilon) return;
+            // within a hair of the end counts as the end: the pose is the clip's last, its final keys included
+            entry.TrackTime = Math.Max(after, d);
+            if (!entry.IsComplete && !_pending.Contains(entry)) _pending.Add(entry);
             return;
         }
         long ends = (long)MathF.Floor((after + TimeEpsilon) / d) - (long)MathF.Floor((before + TimeEpsilon) / d);

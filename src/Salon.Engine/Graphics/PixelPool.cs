@@ -38,7 +38,8 @@ public static class PixelPool
                 return reused;
             }
         }
-        return new Rgba32[length];
+        // an array the caller fills at once need not be cleared first
+        return clear ? new Rgba32[length] : GC.AllocateUninitializedArray<Rgba32>(length);
     }
 
     /// <summary>Hands back an array nothing will touch again; beyond the budget it is left to the collector.</summary>

@@ -44,6 +44,14 @@ public sealed class CoveredLayers
         LastSkipped = commands.Count - visible.Count;
     }
 
+    /// <summary>Whether an opaque draw of the last frame kept replaces every pixel of <paramref name="area"/>.</summary>
+    public bool Hides(RectInt area)
+    {
+        foreach (var c in _covers)
+            if (c.X <= area.X && c.Y <= area.Y && c.XMax >= area.XMax && c.YMax >= area.YMax) return true;
+        return false;
+    }
+
     private bool IsCovered(DrawCommand cmd)
     {
         // A material may draw past the shape (a blurred rim) or into a layer of its own: always drawn.
@@ -60,9 +68,7 @@ public sealed class CoveredLayers
         touched = touched with { Width = (int)MathF.Ceiling(x1) - touched.X, Height = (int)MathF.Ceiling(y1) - touched.Y };
         if (cmd.ClipPixels is RectInt clip) touched = Intersect(touched, clip);
         if (touched.IsEmpty) return false; // nothing drawn, nothing gained; leave it to the renderer
-        foreach (var c in _covers)
-            if (c.X <= touched.X && c.Y <= touched.Y && c.XMax >= touched.XMax && c.YMax >= touched.YMax) return true;
-        return false;
+        return Hides(touched);
     }
 
     /// <summary>The whole pixels an opaque, axis-aligned, plainly drawn quad replaces; null for any other draw.</summary>

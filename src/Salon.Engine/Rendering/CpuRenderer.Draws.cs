@@ -51,9 +51,6 @@ public sealed partial class CpuRenderer
     /// <summary>A quad through Skia's image path: much faster than a textured mesh, with antialiased edges.</summary>
     private void DrawQuad(in AffineQuad quad, Texture2D? tex)
     {
-        var m = quad.Matrix;
-        _canvas.Save();
-        _canvas.Concat(ref m);
         var paint = _paint;
         paint.Reset();
         paint.IsAntialias = true;
@@ -62,24 +59,70 @@ public sealed partial class CpuRenderer
         {
             // Untextured, or a texture of one colour (the white sprite tinted): the same picture as a rectangle.
             paint.Color = image?.Uniform is { } u ? ToSk(Modulate(u, quad.Color)) : ToSk(quad.Color);
+            _canvas.Save();
+            Under(quad.Matrix);
             _canvas.DrawRect(quad.Source, paint);
+            _canvas.Restore();
+            return;
+        }
+
+        var shown = ShownPixels(quad, image.Content);
+        if (shown is { IsEmpty: true }) return;
+
+        var tint = quad.Color.ToRgba32();
+        // The tint's alpha rides on the paint, which Skia applies to an image for free; only a coloured
+        // tint needs a filter.
+        paint.Color = new SKColor(255, 255, 255, tint.A);
+        using var filter = tint is { R: 255, G: 255, B: 255 } ? null
+            : SKColorFilter.CreateBlendMode(new SKColor(tint.R, tint.G, tint.B), SKBlendMode.Modulate);
+        paint.ColorFilter = filter;
+        var source = quad.Source;
+        if (KeepResampledImages && !quad.IsPixelExact && filter is null && shown is { } bounds
+            && (long)bounds.Width * bounds.Height >= MinPlacedPixels)
+        {
+            // Large and filtered: resampled once onto the frame's grid, then copied 1:1 each frame. (A coloured
+            // tint is left to the plain draw: Skia's tint filter on resampled soft edges rounds visibly apart.)
+            var placed = _images.Place(image, quad.Matrix, source, bounds);
+            paint.IsAntialias = false;
+            _canvas.DrawImage(placed.Image, bounds.Left, bounds.Top, Exact, paint);
         }
         else
         {
-            var tint = quad.Color.ToRgba32();
-            // The tint's alpha rides on the paint, which Skia applies to an image for free; only a coloured
-            // tint needs a filter.
-            paint.Color = new SKColor(255, 255, 255, tint.A);
-            using var filter = tint is { R: 255, G: 255, B: 255 } ? null
-                : SKColorFilter.CreateBlendMode(new SKColor(tint.R, tint.G, tint.B), SKBlendMode.Modulate);
-            paint.ColorFilter = filter;
             // Pixel-aligned at 1:1 (most UI): a straight copy needs no filtering and takes Skia's fast blit.
             if (quad.IsPixelExact) paint.IsAntialias = false;
-            _canvas.DrawImage(image.Image, quad.Source, quad.Source, quad.IsPixelExact ? Exact : Sampling, paint);
-            paint.ColorFilter = null;
+            _canvas.Save();
+            if (shown is { } cut) _canvas.ClipRect(cut);
+            Under(quad.Matrix);
+            _canvas.DrawImage(image.Image, source, source, quad.IsPixelExact ? Exact : Sampling, paint);
+            _canvas.Restore();
         }
-        _canvas.Restore();
+        paint.ColorFilter = null;
     }
+
+    /// <summary>Smaller draws filter as fast as they copy; a placement would only cost memory.</summary>
+    private const int MinPlacedPixels = 64 * 64;
+
+    /// <summary>
+    /// The frame pixels where the quad's image can show: those around its texels above alpha 0, cut to the
+    /// frame. The big layers are mostly transparent margin, which adds nothing; a pixel outside this rectangle
+    /// reads only transparent texels (a texel and a pixel of margin stay), and a pixel inside is drawn as it
+    /// was, so cutting the draw to it changes nothing. Empty when nothing shows; null when the canvas has a
+    /// transform of its own (the rectangle would not be in frame pixels).
+    /// </summary>
+    private SKRectI? ShownPixels(in AffineQuad quad, SKRectI content)
+    {
+        if (!_canvas.TotalMatrix.IsIdentity) return null;
+        var kept = SKRect.Create(content.Left - 1, content.Top - 1, content.Width + 2, content.Height + 2);
+        if (content.IsEmpty || !kept.IntersectsWith(quad.Source)) return SKRectI.Empty;
+        var r = quad.Matrix.MapRect(SKRect.Intersect(kept, quad.Source));
+        int x0 = Math.Max(0, (int)MathF.Floor(r.Left) - 1), y0 = Math.Max(0, (int)MathF.Floor(r.Top) - 1);
+        int x1 = Math.Min(Width, (int)MathF.Ceiling(r.Right) + 1), y1 = Math.Min(Height, (int)MathF.Ceiling(r.Bottom) + 1);
+        return x1 > x0 && y1 > y0 ? new SKRectI(x0, y0, x1, y1) : SKRectI.Empty;
+    }
+
+    /// <summary>Draws from here on in the quad's texture space (until the caller's Restore).</summary>
+    private void Under(SKMatrix matrix) => _canvas.Concat(in matrix);
+
 
     /// <summary>A straight texel under a tint, as the texture draw would give it.</summary>
     private static Rgba32 Modulate(Rgba32 texel, Color tint)

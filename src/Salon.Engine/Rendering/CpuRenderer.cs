@@ -20,7 +20,9 @@ public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDispo
     private readonly List<DrawCommand> _visible = new();
     private readonly CoveredLayers _covered;
     private readonly StablePrefix _prefix = new();
+    private readonly Surface _surface;
     private SKBitmap? _keptPixels;
+    private IReadOnlyList<DrawCommand> _drawing = Array.Empty<DrawCommand>(); // the frame's draws, while it is drawn
     private readonly ConditionalWeakTable<object, object> _reportedBadCommands = new();
     private readonly SKPaint _paint = new();
     private SKBitmap _bitmap;
@@ -31,6 +33,7 @@ public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDispo
     {
         (_bitmap, _canvas) = CreateSurface(width, height);
         _covered = new CoveredLayers(tex => _images.For(tex).IsOpaque);
+        _surface = new Surface(this);
         foreach (var (name, create) in BuiltInMaterials) MaterialEffects.Register(name, create());
     }
 
@@ -58,6 +61,12 @@ public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDispo
     /// <summary>Start a frame from the kept picture of the draws that stayed the same (the picture is the same either way).</summary>
     public bool ReuseStableDraws { get; set; } = true;
 
+    /// <summary>
+    /// Resample a large filtered image draw once where it lands and copy it 1:1 while it stays there (the
+    /// picture is the same, up to a level of rounding at soft edges).
+    /// </summary>
+    public bool KeepResampledImages { get; set; } = true;
+
     /// <summary>Draws of the last frame that were on it already, from the kept picture.</summary>
     public int LastReused { get; private set; }
 
@@ -66,6 +75,9 @@ public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDispo
 
     /// <summary>Images of engine textures currently held.</summary>
     public int CachedTextureCount => _images.Count;
+
+    /// <summary>Native bytes of the images held: the textures' and their resampled copies.</summary>
+    public long CachedImageBytes => _images.Bytes;
 
     public Log? Log { get; set; }
 
@@ -97,15 +109,21 @@ public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDispo
             _covered.Keep(commands, _visible);
             drawn = _visible;
         }
-        int i = StartFrame(drawn);
-        if (i >= 0)
+        _drawing = drawn;
+        int i = 0;
+        LastReused = 0;
+        if (ReuseStableDraws)
         {
-            for (; i < drawn.Count; i++) DrawOne(drawn[i]);
-            _canvas.Flush();
-            _hasFrame = true;
+            var context = new StablePrefix.FrameContext(Width, Height, ClearColor, MaterialEffects.Version);
+            (LastReused, i) = _prefix.Start(drawn, context, _hasFrame, _surface);
         }
+        else Clear();
+        DrawRange(i, drawn.Count);
+        _canvas.Flush();
+        _drawing = Array.Empty<DrawCommand>();
         _visible.Clear(); // a copy made for this frame only: it must not keep the frame's textures alive
         _images.EndFrame();
+        _hasFrame = true;
     }
 
     /// <summary>
@@ -114,40 +132,33 @@ public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDispo
     /// </summary>
     public void ReleaseDraws() => _commands.Clear();
 
-    /// <summary>
-    /// Puts the frame where drawing <paramref name="drawn"/> starts: the kept picture of its leading draws, or
-    /// the clear colour. Keeps the frame after the draws that stayed the same as last time. Returns the first
-    /// draw still to make, or -1 when the frame already holds this very picture.
-    /// </summary>
-    private int StartFrame(IReadOnlyList<DrawCommand> drawn)
+    private void DrawRange(int from, int to)
     {
-        LastReused = 0;
-        if (!ReuseStableDraws)
+        for (int i = from; i < to; i++) DrawOne(_drawing[i]);
+    }
+
+    /// <summary>The clear colour, unless an opaque draw of this frame replaces every pixel anyway.</summary>
+    private void Clear()
+    {
+        if (SkipCoveredLayers && _covered.Hides(new RectInt(0, 0, Width, Height))) return;
+        _canvas.Clear(ToSk(ClearColor));
+    }
+
+    /// <summary>The frame's steps for the kept picture: the frame bitmap and its copy.</summary>
+    private sealed class Surface(CpuRenderer r) : StablePrefix.ISurface
+    {
+        public void Clear() => r.Clear();
+
+        public void RestoreKept() => r._keptPixels!.GetPixelSpan().CopyTo(r._bitmap.GetPixelSpan());
+
+        public void Draw(int from, int to) => r.DrawRange(from, to);
+
+        public void Keep()
         {
-            _canvas.Clear(ToSk(ClearColor));
-            return 0;
+            r._canvas.Flush();
+            r._keptPixels ??= new SKBitmap(r._bitmap.Info);
+            r._bitmap.GetPixelSpan().CopyTo(r._keptPixels.GetPixelSpan());
         }
-        var context = new StablePrefix.FrameContext(Width, Height, ClearColor, MaterialEffects.Version);
-        int i = _prefix.Begin(drawn, context, out int stable);
-        if (_prefix.Unchanged && _hasFrame)
-        {
-            _prefix.End(drawn);
-            LastReused = drawn.Count;
-            return -1;
-        }
-        LastReused = i;
-        if (i > 0) _keptPixels!.GetPixelSpan().CopyTo(_bitmap.GetPixelSpan());
-        else _canvas.Clear(ToSk(ClearColor));
-        if (stable > i)
-        {
-            for (; i < stable; i++) DrawOne(drawn[i]);
-            _canvas.Flush();
-            _keptPixels ??= new SKBitmap(_bitmap.Info);
-            _bitmap.GetPixelSpan().CopyTo(_keptPixels.GetPixelSpan());
-            _prefix.Kept(drawn, stable);
-        }
-        _prefix.End(drawn);
-        return i;
     }
 
     public Texture2D? ReadFrame(string name = "ScreenCapture") =>

@@ -7,8 +7,8 @@ namespace Salon.Engine.Rendering;
 /// <summary>
 /// Texture pixels as Skia's raster pipeline likes them best: its native 32-bit colour type, premultiplied,
 /// top row first. Drawing such an image into a surface of the same type takes Skia's plain blit loops
-/// instead of a per-pixel format conversion. The copy also tells whether every texel is opaque and whether
-/// they are all one colour, so callers can pick a cheaper draw.
+/// instead of a per-pixel format conversion. The copy also tells whether every texel is opaque, whether
+/// they are all one colour and where the texels that show lie, so callers can pick a cheaper draw.
 /// </summary>
 internal static class NativeTexels
 {
@@ -18,7 +18,8 @@ internal static class NativeTexels
 
     private static readonly bool s_swapRedBlue = ColorType == SKColorType.Bgra8888;
 
-    public readonly record struct Facts(bool IsOpaque, Rgba32? Uniform);
+    /// <param name="Content">The smallest rectangle (image space, top row first) holding every texel with alpha above 0; empty when none has.</param>
+    public readonly record struct Facts(bool IsOpaque, Rgba32? Uniform, SKRectI Content);
 
     /// <summary>
     /// Writes <paramref name="tex"/> into <paramref name="target"/> (width * height words) and returns what
@@ -31,6 +32,7 @@ internal static class NativeTexels
         uint first = pixels.Length > 0 ? pixels[0] : 0;
         uint alphaAnd = 0xFF000000u;
         bool uniform = true;
+        int left = w, top = h, right = 0, bottom = 0;
         for (int row = 0; row < h; row++)
         {
             var src = pixels.Slice((h - 1 - row) * w, w);
@@ -42,9 +44,17 @@ internal static class NativeTexels
                 uniform &= p == first;
                 dst[x] = Convert(p);
             }
+            // A premultiplied texel is the word 0 exactly when it is transparent.
+            int shown = dst.IndexOfAnyExcept(0u);
+            if (shown < 0) continue;
+            left = Math.Min(left, shown);
+            right = Math.Max(right, dst.LastIndexOfAnyExcept(0u) + 1);
+            if (top == h) top = row;
+            bottom = row + 1;
         }
         bool opaque = alphaAnd == 0xFF000000u;
-        return new Facts(opaque, uniform && pixels.Length > 0 ? Unpack(first) : null);
+        var content = bottom > 0 ? new SKRectI(left, top, right, bottom) : SKRectI.Empty;
+        return new Facts(opaque, uniform && pixels.Length > 0 ? Unpack(first) : null, content);
     }
 
     /// <summary>One straight little-endian RGBA word to a premultiplied native word.</summary>

@@ -6,8 +6,9 @@ namespace Salon.Engine.Rendering;
 /// A renderer's memory of the bottom of the picture. Most frames change only their top draws (a tool
 /// following the finger, a hint pulsing) over a still backdrop, face and clothes; the renderer keeps a copy
 /// of the frame as it stood after the draws that stayed the same, and a later frame that starts with exactly
-/// those draws starts from that copy instead of drawing them again. This class decides; the renderer copies. Draws are compared by value (texture and its version, vertices,
-/// indices, material, clip), never by object, so a changed draw is always drawn anew.
+/// those draws starts from that copy instead of drawing them again. This class decides and orders the steps;
+/// the renderer's surface clears, copies and draws. Draws are compared by value (texture and its version,
+/// vertices, indices, material, clip), never by object, so a changed draw is always drawn anew.
 /// </summary>
 public sealed class StablePrefix
 {
@@ -47,22 +48,68 @@ public sealed class StablePrefix
     private readonly List<Drawn> _last = new();   // every draw of the previous frame
     private readonly List<Drawn> _kept = new();   // the draws the kept picture holds
     private int _lastCount, _keptCount;
+    private bool _unchanged; // the frame begun is the previous one again, draw for draw
     private FrameContext _keptContext, _lastContext, _context;
 
     /// <summary>What else a kept picture depends on: the frame's size, clear colour and material effects.</summary>
     public readonly record struct FrameContext(int Width, int Height, Color Clear, int Materials);
 
+    /// <summary>What a renderer does to its frame for <see cref="Start"/>.</summary>
+    public interface ISurface
+    {
+        /// <summary>Fills the frame with the clear colour.</summary>
+        void Clear();
+
+        /// <summary>Makes the frame the kept picture.</summary>
+        void RestoreKept();
+
+        /// <summary>Draws the frame's draws from <paramref name="from"/> up to, not including, <paramref name="to"/>.</summary>
+        void Draw(int from, int to);
+
+        /// <summary>Makes the kept picture the frame as it stands.</summary>
+        void Keep();
+    }
+
     /// <summary>
-    /// Starts a frame of <paramref name="commands"/>. Returns how many leading draws the kept picture holds
-    /// (the caller starts from it), or 0 (the caller clears); in <paramref name="stable"/>, how many leading
-    /// draws match the previous frame: worth keeping, with <see cref="Kept"/>, once drawn.
+    /// Puts <paramref name="surface"/>'s frame where drawing <paramref name="commands"/> goes on: the kept picture
+    /// of its leading draws, or the clear colour; then draws on up to the draws that stayed the same as last
+    /// time and keeps the picture there. Returns how many leading draws came from the kept picture, and the first
+    /// draw still to make: the list's end when the frame repeats the previous one and the surface
+    /// <paramref name="holdsLastFrame"/> (it already shows this very picture).
     /// </summary>
-    public int Begin(IReadOnlyList<DrawCommand> commands, FrameContext context, out int stable)
+    public (int Reused, int Next) Start(IReadOnlyList<DrawCommand> commands, FrameContext context, bool holdsLastFrame, ISurface surface)
+    {
+        int next = Begin(commands, context, out int stable);
+        if (_unchanged && holdsLastFrame)
+        {
+            End(commands);
+            return (commands.Count, commands.Count);
+        }
+        int reused = next;
+        if (next > 0) surface.RestoreKept();
+        else surface.Clear();
+        if (stable > next)
+        {
+            surface.Draw(next, stable);
+            surface.Keep();
+            _keptCount = Record(commands, stable, _kept);
+            next = stable;
+        }
+        End(commands);
+        return (reused, next);
+    }
+
+    /// <summary>
+    /// Starts comparing a frame of <paramref name="commands"/>. Returns how many leading draws the kept picture
+    /// holds (0: none, the frame starts from the clear colour); in <paramref name="stable"/>, how many leading
+    /// draws match the previous frame: worth keeping once drawn.
+    /// </summary>
+    private int Begin(IReadOnlyList<DrawCommand> commands, FrameContext context, out int stable)
     {
         stable = 0;
         while (stable < commands.Count && stable < _lastCount && _last[stable].Matches(commands[stable])) stable++;
         _context = context;
-        Unchanged = stable == commands.Count && _lastCount == commands.Count && _lastContext == context;
+        _unchanged = stable == commands.Count && _lastCount == commands.Count && _lastContext == context;
         if (_keptCount > 0 && _keptCount <= commands.Count && _keptContext == context && HoldsPrefixOf(commands))
             return _keptCount;
         _keptCount = 0;
@@ -70,17 +117,8 @@ public sealed class StablePrefix
         return 0;
     }
 
-    /// <summary>The caller has kept the picture as it stood after the first <paramref name="count"/> draws.</summary>
-    public void Kept(IReadOnlyList<DrawCommand> commands, int count) => _keptCount = Record(commands, count, _kept);
-
-    /// <summary>
-    /// The frame begun is the previous one again, draw for draw: a renderer whose frame still holds the
-    /// previous picture need draw nothing.
-    /// </summary>
-    public bool Unchanged { get; private set; }
-
     /// <summary>Remembers the frame's draws, to compare the next frame with.</summary>
-    public void End(IReadOnlyList<DrawCommand> commands)
+    private void End(IReadOnlyList<DrawCommand> commands)
     {
         _lastCount = Record(commands, commands.Count, _last);
         _lastContext = _context;

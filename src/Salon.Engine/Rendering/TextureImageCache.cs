@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Salon.Engine.Graphics;
 using SkiaSharp;
 
@@ -28,6 +27,12 @@ internal sealed class TextureImageCache : IDisposable
         /// <summary>The one straight colour of a single-coloured texture (a white sprite): drawable as a rectangle.</summary>
         public Rgba32? Uniform;
 
+        /// <summary>Where the texels that show lie (image space, top row first); empty when none does.</summary>
+        public SKRectI Content;
+
+        /// <summary>The image resampled where draws place it, made on first use; freed with the image.</summary>
+        public PlacedImages? Placements;
+
         /// <summary>The texture as an image shader in texture-pixel space, made on first use.</summary>
         public SKShader Shader => ShaderCache ??= Image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Sampling);
 
@@ -35,6 +40,8 @@ internal sealed class TextureImageCache : IDisposable
         {
             ShaderCache?.Dispose();
             ShaderCache = null;
+            Placements?.Dispose();
+            Placements = null;
             Image.Dispose();
         }
     }
@@ -43,7 +50,6 @@ internal sealed class TextureImageCache : IDisposable
 
     private readonly Dictionary<Texture2D, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly Action<Texture2D> _onFreed;
-    private uint[] _scratch = Array.Empty<uint>();
     private long _frame;
 
     public TextureImageCache() => _onFreed = tex => { if (_entries.ContainsKey(tex)) Remove(tex); };
@@ -63,15 +69,31 @@ internal sealed class TextureImageCache : IDisposable
         {
             e.Release();
             var fresh = Build(texture);
-            (e.Image, e.IsOpaque, e.Uniform, e.Version) = (fresh.Image, fresh.IsOpaque, fresh.Uniform, fresh.Version);
+            (e.Image, e.IsOpaque, e.Uniform, e.Content, e.Version) = (fresh.Image, fresh.IsOpaque, fresh.Uniform, fresh.Content, fresh.Version);
         }
         e.LastUsedFrame = _frame;
         return e;
     }
 
+    /// <summary>The entry's image resampled onto the frame pixels <paramref name="bounds"/> by <paramref name="matrix"/>.</summary>
+    public PlacedImages.Placed Place(Entry e, in SKMatrix matrix, SKRect source, SKRectI bounds) =>
+        (e.Placements ??= new PlacedImages()).For(e.Image, matrix, source, bounds, _frame);
+
+    /// <summary>Native bytes held: the images and their placements.</summary>
+    public long Bytes
+    {
+        get
+        {
+            long sum = 0;
+            foreach (var e in _entries.Values) sum += (long)e.Image.Info.BytesSize + (e.Placements?.Bytes ?? 0);
+            return sum;
+        }
+    }
+
     /// <summary>Called once per rendered frame: frees images of disposed or long-unused textures.</summary>
     public void EndFrame()
     {
+        foreach (var e in _entries.Values) e.Placements?.EndFrame(_frame);
         _frame++;
         List<Texture2D>? gone = null;
         foreach (var (tex, e) in _entries)
@@ -88,17 +110,24 @@ internal sealed class TextureImageCache : IDisposable
         _entries.Remove(tex);
     }
 
-    /// <summary>Premultiplied, as the GPU gets it: Skia filters straight alpha without weighting by it.</summary>
-    private Entry Build(Texture2D tex)
+    /// <summary>
+    /// Premultiplied, as the GPU gets it: Skia filters straight alpha without weighting by it. The texels are
+    /// converted straight into the image's own native block, which goes with the image: no copy, and no
+    /// managed buffer kept at the size of the largest texture ever drawn.
+    /// </summary>
+    private static unsafe Entry Build(Texture2D tex)
     {
         int w = tex.Width, h = tex.Height;
-        if (_scratch.Length < w * h) _scratch = new uint[w * h];
-        var texels = _scratch.AsSpan(0, w * h);
-        var facts = NativeTexels.Copy(tex, texels);
-        var info = new SKImageInfo(w, h, NativeTexels.ColorType, facts.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
-        var image = SKImage.FromPixelCopy(info, MemoryMarshal.AsBytes(texels), info.RowBytes)
-                    ?? throw new InvalidOperationException($"could not make an image of texture '{tex.Name}' {w}x{h}");
-        return new Entry { Image = image, Version = tex.Version, IsOpaque = facts.IsOpaque, Uniform = facts.Uniform };
+        var data = SKData.Create((long)w * h * sizeof(uint))
+                   ?? throw new InvalidOperationException($"no memory for an image of texture '{tex.Name}' {w}x{h}");
+        using (data)
+        {
+            var facts = NativeTexels.Copy(tex, new Span<uint>((void*)data.Data, w * h));
+            var info = new SKImageInfo(w, h, NativeTexels.ColorType, facts.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+            var image = SKImage.FromPixels(info, data, info.RowBytes)
+                        ?? throw new InvalidOperationException($"could not make an image of texture '{tex.Name}' {w}x{h}");
+            return new Entry { Image = image, Version = tex.Version, IsOpaque = facts.IsOpaque, Uniform = facts.Uniform, Content = facts.Content };
+        }
     }
 
     public void Dispose()

@@ -52,10 +52,30 @@ internal static class StoreFormat
         foreach (var (key, value) in values)
         {
             if (value is int i) json.WriteNumber(key, i);
-            else if (value is Lazy<string> later) json.WriteString(key, later.Value);
-            else json.WriteString(key, (string)value);
+            else WriteString(json, key, value is Lazy<string> later ? later.Value : (string)value);
         }
         json.WriteEndObject();
+    }
+
+    // Escaping a value takes a buffer six times its length from the shared pool, which keeps it afterwards
+    // (per thread, and the writer runs on pool threads): a record with an album of photos would park hundreds
+    // of megabytes there. In pieces, the buffer stays small and the bytes go to the file as they are made.
+    private const int SegmentChars = 16 * 1024;
+
+    private static void WriteString(Utf8JsonWriter json, string key, string value)
+    {
+        if (value.Length <= SegmentChars)
+        {
+            json.WriteString(key, value);
+            return;
+        }
+        json.WritePropertyName(key);
+        for (int at = 0; at < value.Length; at += SegmentChars)
+        {
+            int n = Math.Min(SegmentChars, value.Length - at);
+            json.WriteStringValueSegment(value.AsSpan(at, n), isFinalSegment: at + n == value.Length);
+            if (json.BytesPending > 4 * SegmentChars) json.Flush();
+        }
     }
 
     /// <summary>About how many characters the file will hold (decides whether a write leaves the frame).</summary>

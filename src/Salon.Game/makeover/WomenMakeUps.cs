@@ -224,11 +224,19 @@ public partial class WomenMakeUps : Singleton<WomenMakeUps>, IMessage
     private IEnumerator getCurPhotoToString()
     {
         FeedbackLayer.Of(Host).Clear();
-        yield return WaitEndOfFrame.Instance;
         // the last stage's photo was taken by the photo step
-        if (!IsLastStage) PickUpCurRole = CaptureScreenText();
+        bool capture = !IsLastStage;
+        // the stage's last tool may still be sliding away or resting on the face: the photo is of the look alone
+        using (capture ? PhotoShot.OutOfShot(ToolNodes()) : null)
+        {
+            yield return WaitEndOfFrame.Instance;
+            if (capture) PickUpCurRole = CaptureScreenText();
+        }
         NewUIPanleManager.ShowPanel(PanelName.RewardPanel);
     }
+
+    /// <summary>The tool, the tool animations' props and the kneading hands: what the player works with, not the look.</summary>
+    private IEnumerable<Node?> ToolNodes() => [Live.Of<PenMove>()?.Node, Live.Of<PenAnimationControl>()?.Node, HandsKneadSpine?.Node];
 
     /// <summary>The whole screen as photo text, or null (logged) when nothing could be captured.</summary>
     private string? CaptureScreenText()

@@ -31,6 +31,35 @@ public static class PhotoShot
         Feedback.FeedbackLayer.Of(host).Clear();
     }
 
+    /// <summary>
+    /// Keeps <paramref name="nodes"/> out of the picture until the returned scope ends: each is shrunk to nothing,
+    /// which leaves its state, lifecycle and running tweens alone, and gets its own scale back at the end.
+    /// </summary>
+    public static IDisposable OutOfShot(IEnumerable<Node?> nodes)
+    {
+        var aside = new ShotAside();
+        foreach (var node in nodes)
+            if (node is { IsDestroyed: false } && node.LocalScale != System.Numerics.Vector3.Zero)
+            {
+                aside.Kept.Add((node, node.LocalScale));
+                node.LocalScale = System.Numerics.Vector3.Zero;
+            }
+        return aside;
+    }
+
+    private sealed class ShotAside : IDisposable
+    {
+        public readonly List<(Node Node, System.Numerics.Vector3 Scale)> Kept = new();
+
+        public void Dispose()
+        {
+            // a node someone rescaled meanwhile keeps the new scale
+            foreach (var (node, scale) in Kept)
+                if (!node.IsDestroyed && node.LocalScale == System.Numerics.Vector3.Zero) node.LocalScale = scale;
+            Kept.Clear();
+        }
+    }
+
     /// <summary>The whole screen now as photo text (JPEG, then Base64), or null, logged for <paramref name="who"/>.</summary>
     public static string? CaptureText(GameHost host, string who)
     {

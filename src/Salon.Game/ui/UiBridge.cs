@@ -4,6 +4,7 @@ using Salon.Engine;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
 using Salon.Engine.Input;
+using Salon.Engine.Resources;
 using Salon.Engine.UI;
 using Salon.Game.Data;
 
@@ -140,6 +141,7 @@ public partial class UiBridge : Singleton<UiBridge>, UIFrameInterface, IMessage
         VisitAssets.UnloadUnused(Host);
         for (int i = AllCreatTexture.Count - 1; i >= 0; i--) AllCreatTexture[i].Dispose();
         AllCreatTexture.Clear();
+        Host.GetService<MemoryRelease>()?.AfterThisFrame(Host);
     }
 
     public void DestroyCurPickUpsPhoto()

@@ -1,6 +1,7 @@
 using FrameWork;
 using Salon.Engine.Capture;
 using Salon.Engine.Graphics;
+using Salon.Engine.Tweens;
 using Salon.Engine.UI;
 using Salon.Game.Data;
 using Salon.Game.Makeover;
@@ -53,6 +54,56 @@ public class RewardScreenTests
         var thisStage = ConfigSteps.StageGameNumbers(m.Sequencer.NeedIcons[stage]).Select(RewardPanel.IconOf).Where(i => i >= 0).ToHashSet();
         for (int i = 0; i < 6; i++)
             if (thisStage.Contains(i)) Assert.True(lit[i], $"icon {i} of stage {stage} is not lit");
+    }
+
+    /// <summary>
+    /// The stage photo is of the look: a tool sliding back over the face and the kneading hands resting on it are
+    /// left out (the photo matches one taken with both away), and both are back in the scene after it.
+    /// </summary>
+    [Fact]
+    public void A_stage_photo_leaves_out_the_tool_in_flight_and_the_hands_and_gives_them_back()
+    {
+        Texture2D Photo(bool toolsInView, out MakeoverFixture m)
+        {
+            m = new MakeoverFixture(0);
+            m.Seconds(2.5f);
+            var pen = Live.Of<PenMove>()!;
+            var hands = m.Sequencer.HandsKneadSpine!.Node;
+            Tweens.Kill(pen.Node);
+            if (toolsInView)
+            {
+                pen.Node.LocalPosition = new System.Numerics.Vector3(0, -100, 0);
+                pen.HidePen();
+                hands.LocalPosition = new System.Numerics.Vector3(115, -630, 0);
+                hands.SetActive(true);
+            }
+            else
+            {
+                pen.Node.LocalPosition = pen.ParkingPosition();
+                hands.SetActive(false);
+            }
+            var seq = m.Sequencer;
+            seq.AllNeedDoesMessage.RemoveRange(1, seq.AllNeedDoesMessage.Count - 1);
+            seq.TurnToNextNeedMessage(false);
+            var game = m.Game;
+            game.Host.RunUntil(() => game.Find("RewardPanel") is { ActiveInHierarchy: true }, "the reward screen", maxFrames: 60);
+            return Sys.Instance.Base64ToTexture2D(seq.PickUpCurRole!);
+        }
+
+        using var away = Photo(toolsInView: false, out _);
+        using var withTools = Photo(toolsInView: true, out var m);
+        int differing = 0;
+        for (int y = 0; y < away.Height; y++)
+            for (int x = 0; x < away.Width; x++)
+            {
+                Rgba32 a = away.GetPixel32(x, y), b = withTools.GetPixel32(x, y);
+                if (Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B))) > 24) differing++;
+            }
+        Assert.True(differing < 50, $"{differing} pixels of the photo show the tools");
+        Assert.Equal(System.Numerics.Vector3.One, Live.Of<PenMove>()!.Node.LocalScale);
+        Assert.Equal(System.Numerics.Vector3.One, m.Sequencer.HandsKneadSpine!.Node.LocalScale);
+        m.Seconds(1.2f);
+        Assert.True(Live.Of<PenMove>()!.IsParked, "the tool's slide went on under the reward screen");
     }
 
     [Fact]

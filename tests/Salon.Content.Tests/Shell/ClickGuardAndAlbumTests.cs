@@ -74,6 +74,35 @@ public class ClickGuardAndAlbumTests
         Assert.True(Texture2D.LiveCount <= live - 3);
     }
 
+    /// <summary>
+    /// On a tall phone the list grows into the height the screen adds: its first row sits as far under the bar,
+    /// and the list ends as near the bottom edge, as on the design screen (it used to keep its design height in
+    /// the middle, leaving a band under the bar).
+    /// </summary>
+    [Theory]
+    [InlineData(750, 1624)]
+    [InlineData(1080, 2400)]
+    [InlineData(750, 2000)]
+    public void On_a_tall_screen_the_album_fills_from_its_bar_to_the_bottom_as_on_the_design_screen(int width, int height)
+    {
+        (float UnderBar, float AboveBottom) Layout(int w, int h)
+        {
+            var game = new SalonFixture(r => r.RemberPersonImage.AddRange(new[] { "a", "b", "c" }), w, h);
+            game.OpenAlbum();
+            game.Seconds(0.3f);
+            var album = game.Panel("PhotoAlbum");
+            float unit = w / 750f; // screen points per canvas unit (the canvas matches the width)
+            var bar = album.Child(0).GetComponent<UiRect>()!.ScreenRect();
+            var firstRow = album.GetComponent<PhotoAlbum>()!.RoleContent!.Child(1).GetComponent<UiRect>()!.ScreenRect();
+            var list = album.Child(1).GetComponent<UiRect>()!.ScreenRect();
+            return ((bar.Y - firstRow.YMax) / unit, list.Y / unit);
+        }
+        var design = Layout(750, 1334);
+        var tall = Layout(width, height);
+        Assert.Equal(design.UnderBar, tall.UnderBar, 1f);
+        Assert.Equal(design.AboveBottom, tall.AboveBottom, 1f);
+    }
+
     [Theory]
     [InlineData(750, 1334, 300f / 750)]
     [InlineData(1080, 1920, 300f / 1080)]

@@ -34,7 +34,9 @@ public class RepeatVisitArtTests
         Assert.True(first.Count > 10, $"only {first.Count} pictures on the face");
         Assert.Equal(first, second);
         Assert.Equal(drawn, cache.Drawn);
-        Assert.True(cache.KeptBytes > 20L << 20, $"kept {cache.KeptBytes >> 20} MB after the visit");
+        cache.WaitForWorkers();
+        // a customer's pictures take about 60 MB as pixels; packed they are a few
+        Assert.True(cache.KeptBytes is > 1L << 20 and < 16L << 20, $"kept {cache.KeptBytes >> 20} MB after the visit");
         Assert.True(Texture2D.LiveCount <= live, "the second visit left textures behind");
     }
 

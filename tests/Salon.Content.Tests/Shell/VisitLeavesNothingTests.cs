@@ -92,7 +92,7 @@ public class VisitLeavesNothingTests
         return (m.Game, renderer, watched);
     }
 
-    /// <summary>Watches the visit's subtree (every node and component) and every texture of the frame as drawn now.</summary>
+    /// <summary>Watches the visit's subtree (every node and component), every texture of the frame as drawn now and every loaded one.</summary>
     private static void Watch(List<Watched> into, Engine.GameHost host, Node subtree)
     {
         ScreenCapture.CaptureNow(host)?.Dispose(); // the renderer draws the frame as a photo would
@@ -102,7 +102,7 @@ public class VisitLeavesNothingTests
             foreach (var c in node.GetComponents<Component>())
                 into.Add(new Watched($"{c.GetType().Name} on {node.Name}", new WeakReference<object>(c)));
         }
-        foreach (var tex in RenderList.Compile(host).Select(c => c.Texture).OfType<Texture2D>().Distinct())
+        foreach (var tex in RenderList.Compile(host).Select(c => c.Texture).Concat(host.Resources.CachedTextures).OfType<Texture2D>().Distinct())
             into.Add(new Watched("texture " + tex.Name, new WeakReference<object>(tex)));
         if (host.World.FindFirst<HalfOpenEye>(includeInactive: true) is { } face)
             into.Add(new Watched("HalfOpenEye", new WeakReference<object>(face)));

@@ -148,6 +148,34 @@ public class SkeletonAnimationTests
         tex.Dispose();
     }
 
+    /// <summary>
+    /// A clip that ends by hiding a part (a swab put away on its last key) leaves it hidden when its completion is
+    /// raised, also when the played time falls a hair short of the end through rounding or a varying speed.
+    /// </summary>
+    [Theory]
+    [InlineData(1f, 1 / 60f)]
+    [InlineData(0.7f, 1 / 60f)]
+    [InlineData(1f, 1 / 30f)]
+    [InlineData(1.3f, 0.0123f)]
+    public void A_finished_clip_leaves_its_last_keys_applied(float timeScale, float dt)
+    {
+        var host = new GameHost();
+        var root = host.World.CreateNode("mouth");
+        var swab = host.World.CreateNode("swab", root);
+        swab.AddComponent<TestPicture>();
+        var skeleton = root.AddComponent<SkeletonAnimation>();
+        skeleton.Data = new SkeletonData("mouth", new AnimationClipData("wipe", 2f)
+            .Show("swab", (0f, true), (2f, false)).Move("swab", (0f, Vector2.Zero), (2f, new Vector2(120, 40))));
+        host.RunFrame(dt);
+        skeleton.TimeScale = timeScale;
+        bool? shownAtEnd = null;
+        Vector3? placeAtEnd = null;
+        skeleton.SetAnimation(0, "wipe", false).Complete += _ => { shownAtEnd = swab.ActiveSelf; placeAtEnd = swab.LocalPosition; };
+        for (int i = 0; i < 2000 && shownAtEnd is null; i++) host.RunFrame(dt);
+        Assert.False(shownAtEnd);
+        Assert.Equal(new Vector3(120, 40, 0), placeAtEnd);
+    }
+
     [Fact]
     public void Clone_starts_with_its_own_tracks_and_initial_animation()
     {

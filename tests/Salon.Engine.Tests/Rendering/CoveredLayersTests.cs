@@ -56,6 +56,8 @@ public class CoveredLayersTests
         { "under wider", 0 },
         { "disposed cover texture", 0 },
         { "cover drawn first", 0 },
+        { "whole frame", 3 }, // nor is the clear colour drawn
+        { "whole frame but a column", 3 }, // the clear colour still shows there
     };
 
     [Theory]
@@ -88,6 +90,8 @@ public class CoveredLayersTests
             "cover has a material" => Cover(frame, Filled(Pink), material: "ToughShadow"),
             "under has a material" or "under wider but clipped inside the cover" or "under wider" or "cover drawn first" => Cover(frame),
             "disposed cover texture" => Cover(frame, Filled(Pink)),
+            "whole frame" => Cover(Rect(0, 0, 100, 100), Filled(Pink)),
+            "whole frame but a column" => Cover(Rect(0, 0, 99.5f, 100), Filled(Pink)),
             _ => throw new ArgumentException(scenario),
         };
         if (scenario == "disposed cover texture") cover.Texture!.Dispose();

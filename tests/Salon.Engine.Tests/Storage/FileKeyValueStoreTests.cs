@@ -196,6 +196,26 @@ public sealed class FileKeyValueStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_long_value_written_in_pieces_reads_back_exactly()
+    {
+        // quotes and backslashes to escape, Chinese, and a pair of surrogates across every piece's edge
+        var piece = "{\"photo\":\"ab+/=\\\\小美\"}" + new string('x', 16 * 1024 - 23) + "\U0001F338";
+        var text = "a" + string.Concat(Enumerable.Repeat(piece, 40)) + "尾";
+        Assert.True(char.IsHighSurrogate(text[16 * 1024 - 1]));
+        var store = new FileKeyValueStore(StorePath, new Log());
+        store.SetString("record", text);
+        store.SetInt("coins", 3);
+        store.Save();
+        Assert.True(store.Committed.Wait(TimeSpan.FromSeconds(30)) && store.Committed.Result);
+
+        var reopened = new FileKeyValueStore(StorePath, new Log());
+        Assert.Equal(text, reopened.GetString("record"));
+        Assert.Equal(3, reopened.GetInt("coins"));
+        using var doc = JsonDocument.Parse(File.ReadAllBytes(StorePath));
+        Assert.Equal(text, doc.RootElement.GetProperty("record").GetString());
+    }
+
+    [Fact]
     public void Odd_values_are_dropped_but_the_original_is_copied_aside()
     {
         File.WriteAllText(StorePath, "{\"a\": \"x\", \"b\": 2, \"c\": 2.5, \"d\": true}");

@@ -62,7 +62,9 @@ internal static class PreviewComposer
         return 1;
     }
 
-    private static SKBitmap Customer(Func<string, Sprite?> load, ArtProvider art, int customer, EyeState state, SKPoint root, float scale)
+    /// <summary>The customer dressed at a framing; <paramref name="hair"/> replaces the customer's own hairstyle.</summary>
+    internal static SKBitmap Customer(Func<string, Sprite?> load, ArtProvider art, int customer, EyeState state, SKPoint root, float scale,
+        string? hair = null)
     {
         var bmp = FacePreview.Compose(load, customer, state, root, scale);
         using var c = new SKCanvas(bmp);
@@ -81,7 +83,7 @@ internal static class PreviewComposer
             Place(c, sprite, left, 0, dressY + DressLayout.EarringHolderY);
             Place(c, sprite, right, 0, dressY + DressLayout.EarringHolderY);
         }
-        var hair = DressLayout.NormalHair(customer);
+        hair ??= DressLayout.NormalHair(customer);
         Place(c, load("Women/Hair/" + hair), DressLayout.Hair(hair), 0, dressY);
         return bmp;
     }

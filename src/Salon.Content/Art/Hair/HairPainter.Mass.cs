@@ -66,6 +66,10 @@ internal sealed partial class HairPainter
             }
         }
         if (_s.Fringe == Fringe.Quiff) UnionOval(mass, 40f, _top - 110f, r * 0.72f, 110f);
+        // an updo's sides come down to the top of a free ear (the temple cut then follows the ear), so where the
+        // dome curves away no sliver of background opens between the hair and the ear
+        if (SweptOffTheEars)
+            foreach (var side in FreeSides()) UnionOval(mass, side * (_f.EarOuter - 40f), _f.EarTop + 20f, 80f, 90f);
         if (_s.Fringe == Fringe.Spiky) AddSpikes(mass, r);
         // Curls stand out of the outline; waves live in the outline itself (see Body), smooth on the crown.
         if (Curly) Bump(mass, _type == HairType.Coily ? 34f : 44f);

@@ -45,21 +45,44 @@ internal sealed partial class HairPainter
         c.Restore();
         if (_freeLeft) ClearEar(c, 1f, clear);
         if (_freeRight) ClearEar(c, -1f, clear);
-        if (_f.IsMan && End >= DomeCentre) ClearBelowTemples(c, mass, window, clear);
+        if (_f.IsMan && End >= DomeCentre) ClearBelowTemples(c, mass, window, clear, 1f, -1f);
+        // an updo or a short crop is drawn up off the ears: no curtain of hair hangs beside the cheek of a free ear
+        else if (SweptOffTheEars) ClearBelowTemples(c, mass, window, clear, FreeSides());
     }
 
-    /// <summary>A man's short cut stops at the temples: below them the hair hugs the head and the ears show whole.</summary>
-    private void ClearBelowTemples(SKCanvas c, SKPath mass, SKPath window, SKPaint clear)
+    /// <summary>A woman's style that ends above the ear line (an updo, a short crop): it is drawn up off any free ear.</summary>
+    private bool SweptOffTheEars => !_f.IsMan && End >= _f.EarTop - 80f;
+
+    private float[] FreeSides() => new[] { _freeLeft ? 1f : 0f, _freeRight ? -1f : 0f }.Where(s => s != 0).ToArray();
+
+    /// <summary>
+    /// Short hair stops at the temples (both sides of a man's cut, the free sides of a woman's updo): below them
+    /// the hair hugs the head and the ears show whole, under a rounded, rimmed edge.
+    /// </summary>
+    private void ClearBelowTemples(SKCanvas c, SKPath mass, SKPath window, SKPaint clear, params float[] sides)
     {
         float temple = _f.EarTop + 80f, over = _f.EarTop - 5f;
-        foreach (var side in new[] { 1f, -1f })
+        foreach (var side in sides)
         {
             float fx = HeadShape.HalfWidth(_look, temple) - 6f;
             // a rounded line from the temple over the top of the ear, so the short sides taper instead of ending in a step
             using var edge = new SKPath();
             edge.MoveTo(side * fx, temple);
-            edge.QuadTo(side * (fx + 22f), over + 10f, side * (_f.EarOuter + 30f), over);
-            edge.LineTo(side * 2000f, over);
+            if (_f.IsMan)
+            {
+                edge.QuadTo(side * (fx + 22f), over + 10f, side * (_f.EarOuter + 30f), over);
+                edge.LineTo(side * 2000f, over);
+            }
+            else
+            {
+                // along the ear's own top, just inside it (the helix tucks under the hair and no gap shows), then
+                // swept up and back behind it, as hair drawn up into an updo is
+                float top = _f.EarTop, outer = _f.EarOuter;
+                edge.QuadTo(side * (fx + 15f), top - 2f, side * (_f.EarInner + 22f), top - 14f);
+                edge.QuadTo(side * (outer - 4f), top - 14f, side * (outer - 6f), top - 110f);
+                edge.QuadTo(side * (outer + 10f), top + 120f, side * (outer + 85f), top + 230f);
+                edge.LineTo(side * 2000f, top + 290f);
+            }
             using var cut = new SKPath();
             cut.AddPath(edge);
             cut.LineTo(side * 2000f, 300f);
@@ -77,13 +100,11 @@ internal sealed partial class HairPainter
     /// <summary>The dark edge left where the hair tucks behind a free ear (the inner half is cleared after).</summary>
     private void TuckLine(SKCanvas c, float side)
     {
-        float x = side * (_f.EarOuter + 12f);
         c.Save();
         c.ClipRect(Box(side * (_f.EarInner - 20f), _top, side * 2000f, -4000f));
         using var rim = Stroke(_rim, 14f);
-        using var round = new SKPath();
-        round.AddRoundRect(new SKRoundRect(Box(0, _f.EarTop + 5f, x, -4000f), 55f));
-        c.DrawPath(round, rim);
+        using var window = EarWindow(side);
+        c.DrawPath(window, rim);
         c.Restore();
     }
 
@@ -92,9 +113,22 @@ internal sealed partial class HairPainter
     /// <summary>A free ear: the hair is tucked behind it, so nothing covers the ear or the earring below it.</summary>
     private void ClearEar(SKCanvas c, float side, SKPaint clear)
     {
-        float x0 = 0f, x1 = _f.EarOuter + 12f;
-        var rect = Box(side * x0, _f.EarTop + 5f, side * x1, -4000f);
-        c.DrawRoundRect(new SKRoundRect(rect, 55f), clear);
+        using var window = EarWindow(side);
+        c.DrawPath(window, clear);
+    }
+
+    /// <summary>
+    /// What the hair leaves open at a free ear: the ear itself, to its own outline (the hair frames it above and
+    /// behind, with no gap of background), and below the lobe the whole column the earrings hang in.
+    /// </summary>
+    private SKPath EarWindow(float side)
+    {
+        using var ear = EarPainter.LeftEar(_look);
+        using var column = new SKPath();
+        column.AddRoundRect(new SKRoundRect(Box(0, EarPainter.HookY(_look) + 40f, _f.EarOuter + 12f, -4000f), 55f));
+        var window = ear.Op(column, SKPathOp.Union) ?? new SKPath(column);
+        if (side < 0) window.Transform(SKMatrix.CreateScale(-1, 1));
+        return window;
     }
 
     /// <summary>Everything below the fringe edge; the face window is this region inside the face outline.</summary>

@@ -40,6 +40,8 @@ internal static class PhotoAlbumTemplate
         grid.CellSize = new Vector2(350, 730);
         grid.FitContent = true;
         scroll.AddComponent<UiScrollView>().Content = contentRect;
+        // on a tall phone the list reaches up to the bar and down to the bottom as on the design screen
+        scroll.AddComponent<TallScreenStretch>().Content = contentRect;
 
         var cell = Group(content, "Cell", 0, 0, 350, 730);
         var frame = Image(cell, "Frame", "UI/Frame/Photo", 0, 30, new Vector2(340, 640));

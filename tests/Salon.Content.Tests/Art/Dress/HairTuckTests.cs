@@ -37,4 +37,37 @@ public class HairTuckTests
                 }
         Assert.True(marked.Count == 0, $"{name} draws over the face at {string.Join(" ", marked.Take(6))}");
     }
+
+    /// <summary>
+    /// The hair frames a freed ear: wherever it lies a little above the ear's top, it reaches down to the ear's
+    /// outline, so no crescent of background shows between the two (a window cut square round the ear left one).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FreedEars))]
+    public void A_freed_ear_meets_the_hair_with_no_gap_above_it(string name)
+    {
+        var e = HairCatalogue.All.Single(h => h.Name == name);
+        var look = CustomerLook.Of(e.Customer);
+        var place = DressLayout.Hair(name);
+        float cx = place.Position.X, cy = place.Position.Y + DressLayout.DressNodeY;
+        var tex = HairFamily.DrawWorn(e).Texture;
+        int AlphaAt(float x, float y)
+        {
+            int tx = (int)(tex.Width / 2f + (x - cx) / place.Scale.X), ty = (int)(tex.Height / 2f + (y - cy) / place.Scale.Y);
+            return tx >= 0 && ty >= 0 && tx < tex.Width && ty < tex.Height ? tex.GetPixel32(tx, ty).A : 0;
+        }
+        using var ear = EarPainter.LeftEar(look);
+        var bounds = ear.Bounds;
+        var (left, right) = DressLayout.FreeEars(name);
+        var gaps = new List<string>();
+        foreach (float side in new[] { left ? 1f : 0f, right ? -1f : 0f }.Where(s => s != 0))
+            for (float x = bounds.Left + bounds.Width * 0.45f; x <= bounds.Right - 12f; x += 6f)
+            {
+                float top = bounds.Bottom;
+                while (top > bounds.Top && !ear.Contains(x, top)) top -= 1f;
+                if (AlphaAt(side * x, top + 30f) > 200 && AlphaAt(side * x, top + 8f) < 128)
+                    gaps.Add($"({side * x}, {top + 8f})");
+            }
+        Assert.True(gaps.Count == 0, $"{name} leaves a gap above the ear at {string.Join(" ", gaps.Take(6))}");
+    }
 }
