@@ -1,14 +1,23 @@
 using System.Diagnostics;
 using System.Globalization;
 using FrameWork;
+using Salon.Content.Art;
 using Salon.Engine;
+using Salon.Engine.Graphics;
 using Salon.Game.UI;
 
 namespace Salon.Desktop.Soak;
 
-/// <summary>What a soak measures at the menu after a visit: what a visit could leave behind, and the process's memory.</summary>
+/// <summary>
+/// What a soak measures at the menu after a visit: what a visit could leave behind, and the process's memory.
+/// <see cref="ManagedBytes"/> is every managed object alive after a full collection: with it the pictures kept
+/// on purpose for the next visit (<see cref="KeptBytes"/>: the art shelf and the pixel pool, within their
+/// budgets) and the arrays the runtime's shared pools hold between uses (rooted in thread statics, which a heap
+/// dump's live view leaves out, so a dump reads lower).
+/// </summary>
 public readonly record struct SoakFigures(
-    int LiveTextures, int CreatedTextures, int Handlers, int Tweens, int Routines, int Components, long ManagedBytes, long CommittedBytes, long ProcessBytes)
+    int LiveTextures, int CreatedTextures, int Handlers, int Tweens, int Routines, int Components, long ManagedBytes, long CommittedBytes, long ProcessBytes,
+    long KeptBytes = 0)
 {
     public static SoakFigures Take(GameHost host)
     {
@@ -17,7 +26,8 @@ public readonly record struct SoakFigures(
         long managed = GC.GetTotalMemory(forceFullCollection: true);
         using var self = Process.GetCurrentProcess();
         return new SoakFigures(host.Textures.LiveCount, bridge?.AllCreatTexture.Count ?? 0, handlers, host.Tweens.ActiveCount,
-            host.World.Routines.Count, host.World.LiveComponents.Count, managed, GC.GetGCMemoryInfo().TotalCommittedBytes, self.WorkingSet64);
+            host.World.Routines.Count, host.World.LiveComponents.Count, managed, GC.GetGCMemoryInfo().TotalCommittedBytes, self.WorkingSet64,
+            ArtShelf.KeptBytes + PixelPool.FreeBytes);
     }
 
     /// <summary>The counts that must come back to the same value after every visit of the same kind.</summary>
@@ -33,5 +43,5 @@ public readonly record struct SoakFigures(
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
         $"{LiveTextures} live textures, {CreatedTextures} created textures, {Handlers} message handlers, {Tweens} tweens, " +
-        $"{Routines} routines, {Components} components, {ManagedBytes / 1048576.0:0.0} MB managed ({CommittedBytes / 1048576.0:0} MB committed), {ProcessBytes / 1048576.0:0} MB process");
+        $"{Routines} routines, {Components} components, {ManagedBytes / 1048576.0:0.0} MB managed ({KeptBytes / 1048576.0:0} MB of it pictures kept for the next visit; {CommittedBytes / 1048576.0:0} MB committed), {ProcessBytes / 1048576.0:0} MB process");
 }
