@@ -9,7 +9,7 @@ namespace Salon.Engine.Painting;
 /// rectangle and marks only it changed on the texture, so the renderers upload that part alone.
 /// A row comes into memory the first time it is edited; until then the texture's bytes are its pixels (a
 /// stroke grows alpha in steps bytes cannot hold, but it touches a few rows of a large layer, so the other
-/// rows need no float copy).
+/// rows need no float copy). So while a buffer is in use, only its uploads may write the texture.
 /// </summary>
 public sealed class PixelBuffer : IOwnedByComponent
 {
