@@ -165,6 +165,14 @@ internal sealed partial class ArtCache
             Task.Delay(UnclaimedFor + TimeSpan.FromMilliseconds(50)).ContinueWith(_ => Sweep(), TaskScheduler.Default);
     }
 
+    /// <summary>Lets every unclaimed pixel array of a packed picture go now (the pictures stay packed).</summary>
+    public void DropUnclaimed()
+    {
+        lock (_lock)
+            foreach (var e in _shelf.Entries)
+                if (e is { Packed: not null, Pixels: not null }) _shelf.TakePixels(e);
+    }
+
     private void Sweep()
     {
         var free = new List<Rgba32[]>();

@@ -48,6 +48,8 @@ public sealed class ArtProvider : IReusingProvider
         _cache.Prefetch(paths.Where(_recipes.ContainsKey).Select(p => (p, _recipes[p])).ToList());
 
     public bool Recycle(string path, Texture2D texture) => _cache.Recycle(path, texture);
+
+    public void DropUnclaimed() => _cache.DropUnclaimed();
 }
 
 /// <summary>A family of art recipes (one per resource folder) that registers its paths with the provider.</summary>

@@ -17,4 +17,7 @@ public interface IReusingProvider : IResourceProvider
     /// it (and disposed it, keeping its pixels); false leaves the freeing to the loader.
     /// </summary>
     bool Recycle(string path, Texture2D texture);
+
+    /// <summary>Lets go of what was got ready ahead and no load took (the visit it was for has ended).</summary>
+    void DropUnclaimed() { }
 }

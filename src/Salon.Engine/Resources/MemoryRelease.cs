@@ -4,7 +4,7 @@ using Salon.Engine.Graphics;
 namespace Salon.Engine.Resources;
 
 /// <summary>
-/// Gives a finished visit's memory back to the system. The game says when (<see cref="AfterThisFrame"/>, once the
+/// Gives a finished visit's memory back to the system (and what was got ready for it that it did not load). The game says when (<see cref="AfterThisFrame"/>, once the
 /// visit's pictures are freed); the program decides whether, by registering one as a host service (the window and
 /// headless runs do, test hosts do not). It runs once, at the end of that frame: a full compacting collection
 /// takes tens of milliseconds, which belongs at a scene change and not in play. Without it the collector keeps the
@@ -26,6 +26,7 @@ public sealed class MemoryRelease(Action? afterCollect = null)
         {
             _due = false;
             Count++;
+            host.Resources.DropUnclaimed();
             Collect();
             afterCollect?.Invoke();
         });

@@ -99,6 +99,12 @@ public sealed class ResourceLoader
         }
     }
 
+    /// <summary>Has the providers let go of what they got ready ahead and no load took.</summary>
+    public void DropUnclaimed()
+    {
+        foreach (var p in _providers.OfType<IReusingProvider>()) p.DropUnclaimed();
+    }
+
     /// <summary>Completes the async loads asked for in earlier frames (called by the host each frame).</summary>
     internal void Tick()
     {

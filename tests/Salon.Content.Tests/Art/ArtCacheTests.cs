@@ -156,7 +156,7 @@ public class ArtCacheTests
     [Fact]
     public void A_packed_picture_is_unpacked_ahead_and_unclaimed_pixels_go_again()
     {
-        var cache = new ArtCache(16 * PictureBytes, keepOnLoad: false, unclaimedFor: TimeSpan.FromMilliseconds(50));
+        var cache = new ArtCache(16 * PictureBytes, keepOnLoad: false, unclaimedFor: TimeSpan.FromSeconds(1));
         Func<Sprite> recipe = () => Picture(3);
         var work = new[] { ("A", recipe) };
         cache.Load("A", recipe).Texture.Dispose();
@@ -170,8 +170,14 @@ public class ArtCacheTests
         Assert.Equal(packed, cache.KeptBytes);
         SameDrawing(Picture(3), taken);
 
+        // a visit's end lets them go at once, otherwise they go when their wait is over
         cache.Prefetch(work);
         cache.WaitForWorkers();
+        cache.DropUnclaimed();
+        Assert.Equal(packed, cache.KeptBytes);
+        cache.Prefetch(work);
+        cache.WaitForWorkers();
+        Assert.Equal(packed + PictureBytes, cache.KeptBytes);
         var waited = System.Diagnostics.Stopwatch.StartNew();
         while (cache.KeptBytes != packed && waited.Elapsed < TimeSpan.FromSeconds(10)) Thread.Sleep(10);
         Assert.Equal(packed, cache.KeptBytes);
