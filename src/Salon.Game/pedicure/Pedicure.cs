@@ -51,7 +51,9 @@ public partial class Pedicure : Singleton<Pedicure>, IMessage
     /// <summary>The nail colour 1 to 6, chosen on the panel; −1 until then.</summary>
     public int ChooseColor = -1;
 
-    private readonly Dictionary<MessageStr, Action> _steps = new();
+    // Each copy fills its own in Awake: shared with the template, every visit's steps (and the visit itself)
+    // would stay reachable from the template's table after the visit ends.
+    [NotCloned] private readonly Dictionary<MessageStr, Action> _steps = new();
     private bool _registered;
     private Routine? _closing;
     private readonly StepClock _stepClock = new();

@@ -142,7 +142,11 @@ public static class NewUIPanleManager
         var root = bridge?.uiRoot;
         if (WomenRoot is { ChildCount: > 0 }) WomenRoot.GetChild(0).SetActive(false);
         var pedicurePanel = root?.Find(PanelName.PedicureUIPanel.ToString());
-        if (pedicurePanel) EngineObject.Destroy(pedicurePanel);
+        if (pedicurePanel)
+        {
+            panelDic.Remove(PanelName.PedicureUIPanel.ToString());
+            EngineObject.Destroy(pedicurePanel);
+        }
         var reward = root?.Find(PanelName.PedicureRewardPanel.ToString());
         if (reward)
         {

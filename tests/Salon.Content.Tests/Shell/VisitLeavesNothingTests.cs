@@ -1,18 +1,22 @@
 using System.Runtime.CompilerServices;
 using FrameWork;
 using Salon.Content.Tests.Makeover;
+using Salon.Content.Tests.Pedicure;
 using Salon.Engine.Capture;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
 using Salon.Engine.Rendering;
 using Salon.Game.Makeover;
+using Salon.Game.Pedicure;
 using Salon.Game.UI;
 
 namespace Salon.Content.Tests.Shell;
 
 /// <summary>
 /// After a visit, nothing of it stays reachable: no texture it freed (held by a renderer's cache or a kept draw
-/// list) and no node or component it destroyed (held by a static or a click handler). The visit is drawn the way
+/// list) and no node or component it destroyed (held by a static, a click handler, the panel table or a table the
+/// scene's template shares with its copies). A makeover and a feet spa are each played from their last step to
+/// their reward screen and home. The visit is drawn the way
 /// the headless program draws it, by a renderer that paints only the frames a picture is wanted of. What the
 /// menu keeps on purpose (shared sprites still in use) is alive and not freed, so it is not counted; the art
 /// shelf keeps copies of pixels, never the textures themselves.
@@ -20,10 +24,13 @@ namespace Salon.Content.Tests.Shell;
 [Collection(GameCollection.Name)]
 public class VisitLeavesNothingTests
 {
-    [Fact]
-    public void Going_home_leaves_no_freed_texture_and_no_destroyed_object_reachable()
+    public static TheoryData<string> Visits => new() { "makeover", "feet spa" };
+
+    [Theory]
+    [MemberData(nameof(Visits))]
+    public void Going_home_leaves_no_freed_texture_and_no_destroyed_object_reachable(string visit)
     {
-        var (game, renderer, watched) = PlayLastStageAndGoHome();
+        var (game, renderer, watched) = visit == "makeover" ? PlayLastStageAndGoHome() : PlayFeetSpaAndGoHome();
         try
         {
             for (int i = 0; i < 3; i++)
@@ -90,6 +97,36 @@ public class VisitLeavesNothingTests
         Assert.Null(m.Game.Find("RewardPanel"));
         Assert.True(m.Game.Panel("IntroPanel").ActiveInHierarchy);
         return (m.Game, renderer, watched);
+    }
+
+    /// <summary>Plays the feet spa from its last step to its reward screen, as above, then goes home.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (object Game, OnDemandRenderer Renderer, List<Watched> Watched) PlayFeetSpaAndGoHome()
+    {
+        var p = new PedicureFixture();
+        var host = p.Game.Host;
+        var renderer = new OnDemandRenderer(host.Screen.Width, host.Screen.Height);
+        host.Renderer = renderer;
+        var watched = new List<Watched>();
+        p.Game.Seconds(0.5f);
+        foreach (var name in new[] { "Pedicure", "NailClippers", "PedicureUIPanel" }) Watch(watched, host, p.Game.Panel(name));
+
+        p.JumpTo(MessageStr.修脚结束);
+        p.Sequencer.TurnToNextNeedMessage(false);
+        host.RunUntil(() => p.Game.Find("PedicureRewardPanel") is { ActiveInHierarchy: true }, "the reward screen", maxFrames: 120);
+        p.Game.Seconds(0.5f);
+        var reward = p.Game.Panel("PedicureRewardPanel");
+        Watch(watched, host, reward);
+        var panel = reward.GetComponent<PedicureRewardPanel>()!;
+        if (panel.ShowFoot?.Sprite?.Texture is { } photo)
+            watched.Add(new Watched("photo " + photo.Name, new WeakReference<object>(photo)));
+
+        p.Game.Tap(panel.NoThanksButton!.Node);
+        host.RunUntil(() => p.Game.Find("IntroPanel") is { ActiveInHierarchy: true } && p.Game.Find("Pedicure") is null,
+            "the menu back and the foot torn down", maxFrames: 600);
+        p.Game.Seconds(2.5f);
+        Assert.Null(p.Game.Find("PedicureRewardPanel"));
+        return (p.Game, renderer, watched);
     }
 
     /// <summary>Watches the visit's subtree (every node and component), every texture of the frame as drawn now and every loaded one.</summary>
