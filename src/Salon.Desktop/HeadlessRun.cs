@@ -52,7 +52,7 @@ public sealed class HeadlessRun
         void Save(string path) => FrameFiles.SavePng(renderer, path);
         int code = ExitCode.Ok;
         if (_options.Autoplay is { } target)
-            code = new Autoplayer(host, finger, target, host.Options.Seed, _log, _options.Shots, Save).Run();
+            code = new Autoplayer(host, finger, target, host.Options.Seed, _log, _options.Shots, Save) { StandAt = _options.StandAt }.Run();
         else if (_options.Soak is { } visits)
         {
             var soak = new Soak.SoakMeter(host, _log, visits, window: false);

@@ -22,6 +22,7 @@ public class CommandLineTests
         var monkey = CommandLine.Parse(new[] { "--monkey", "20000", "--seed", "7" }).Options!;
         Assert.Equal((20000, 7), (monkey.Monkey, monkey.Seed));
         Assert.Equal(50, CommandLine.Parse(new[] { "--soak", "50" }).Options!.Soak);
+        Assert.Equal(FrameWork.MessageStr.换耳饰, CommandLine.Parse(new[] { "--autoplay", "customer:5", "--stand-at", "换耳饰" }).Options!.StandAt);
         Assert.Null(r.Error);
         Assert.Equal(new ProgramOptions
         {
@@ -50,6 +51,9 @@ public class CommandLineTests
     [InlineData(new[] { "--autoplay", "customer:10" }, "--autoplay needs customer:N (N from 1 to 9), pedicure or all")]
     [InlineData(new[] { "--autoplay", "everyone" }, "--autoplay needs customer:N")]
     [InlineData(new[] { "--shots", "d" }, "--shots needs --autoplay")]
+    [InlineData(new[] { "--stand-at", "换耳饰" }, "--stand-at needs --autoplay")]
+    [InlineData(new[] { "--autoplay", "all", "--stand-at", "earrings" }, "--stand-at needs the name of a step (such as 换耳饰 or 涂去毛膏), not 'earrings'")]
+    [InlineData(new[] { "--autoplay", "all", "--stand-at", "3" }, "--stand-at needs the name of a step")]
     [InlineData(new[] { "--autoplay", "all", "--script", "s.txt" }, "only one of --autoplay, --script, --monkey and --soak")]
     [InlineData(new[] { "--monkey", "100", "--soak", "5" }, "only one of")]
     [InlineData(new[] { "--monkey", "0" }, "--monkey needs a whole number above 0")]
@@ -66,7 +70,7 @@ public class CommandLineTests
     {
         var output = new StringWriter();
         Assert.Equal(0, ProgramRunner.Run(new[] { "--help" }, output, new StringWriter()));
-        foreach (var option in new[] { "--headless", "--frames", "--fps", "--fixed-step", "--screenshot", "--script", "--screen", "--data-dir", "--seed", "--scale", "--autoplay", "--monkey", "--soak", "--shots", "--help" })
+        foreach (var option in new[] { "--headless", "--frames", "--fps", "--fixed-step", "--screenshot", "--script", "--screen", "--data-dir", "--seed", "--scale", "--autoplay", "--monkey", "--soak", "--stand-at", "--shots", "--help" })
             Assert.Contains(option, output.ToString());
 
         var errors = new StringWriter();

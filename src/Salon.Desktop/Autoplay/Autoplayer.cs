@@ -23,6 +23,13 @@ public sealed class Autoplayer
 
     public PlayContext Context => _context;
 
+    /// <summary>The step at which the finger stops, leaving the game standing on it; null: play to the end.</summary>
+    public FrameWork.MessageStr? StandAt
+    {
+        get => _context.StandAt;
+        init => _context.StandAt = value;
+    }
+
     /// <summary>Called at the menu after each visit, with its number (from 1).</summary>
     public Action<int, AutoplayVisit>? AfterVisit { get; init; }
 

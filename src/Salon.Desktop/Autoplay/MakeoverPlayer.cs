@@ -23,6 +23,7 @@ public static class MakeoverPlayer
                 // read while the stage is played: the last stage's photo resets the saved stage to the first
                 stage = MakeoverView.Stage;
                 c.Where = $"customer {customer} stage {stage}";
+                c.StandIfAt(step);
                 PlayStep(c, step);
                 continue;
             }

@@ -19,6 +19,7 @@ public static class PedicurePlayer
         int steps = 0;
         while (PedicureSteps.Foot?.CurrentStep is { } step)
         {
+            c.StandIfAt(step);
             var player = PedicureSteps.Table.TryGetValue(step, out var p) ? p : throw AutoplayStop.NoPlayer(c.Where, step.ToString());
             int left = PedicureSteps.Foot.AllNeedDoesMessage.Count;
             bool Done() => PedicureSteps.Foot is not { } f || f.AllNeedDoesMessage.Count < left;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using FrameWork;
 using Salon.Desktop.Scripting;
 using Salon.Engine;
 using Salon.Engine.Core;
@@ -43,6 +44,15 @@ public sealed class PlayContext
     public Log Log { get; }
     public Random Random { get; }
     public double StartedAt { get; }
+
+    /// <summary>The step at which the run stops and leaves the game standing on it; null: play on.</summary>
+    public MessageStr? StandAt { get; set; }
+
+    /// <summary>Ends the run here, standing on <paramref name="step"/>, when it is the step to stand at.</summary>
+    public void StandIfAt(MessageStr step)
+    {
+        if (StandAt == step) throw new AutoplayStop(ExitCode.Ok, $"standing at {Where} step {step}");
+    }
 
     /// <summary>Logs the steps as they leave the sequencer's list.</summary>
     public StepLog Steps { get; } = new();

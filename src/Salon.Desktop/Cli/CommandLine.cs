@@ -17,6 +17,8 @@ public static class CommandLine
           --autoplay TARGET    let the finger play: customer:N (1-9), pedicure or all
           --monkey EVENTS      let a monkey loose from the menu for EVENTS pointer events (with --seed), then check the game
           --soak N             play N visits in a row (customers in turn, then the feet spa), reporting textures, handlers and memory
+          --stand-at STEP      with --autoplay, stop the finger when STEP (a step name, e.g. 换耳饰) comes up
+                               and leave the game standing on it (--frames N keeps it there N frames)
           --shots DIR          with --autoplay, write a screenshot after every step into DIR
           --screen WxH         logical screen size (default 750x1334)
           --data-dir DIR       where the save and settings live (default: the user's data folder)
@@ -54,6 +56,7 @@ public static class CommandLine
                     "--autoplay" => o with { Autoplay = Autoplay.AutoplayTarget.Parse(Value()) },
                     "--monkey" => o with { Monkey = PositiveInt(arg, Value()) },
                     "--soak" => o with { Soak = PositiveInt(arg, Value()) },
+                    "--stand-at" => o with { StandAt = Step(arg, Value()) },
                     "--shots" => o with { Shots = Value() },
                     "--screen" => WithScreen(o, Value()),
                     "--data-dir" => o with { DataDir = Value() },
@@ -73,8 +76,14 @@ public static class CommandLine
         int drivers = (o.Autoplay is null ? 0 : 1) + (o.Script is null ? 0 : 1) + (o.Monkey is null ? 0 : 1) + (o.Soak is null ? 0 : 1);
         if (drivers > 1) return new Result(null, "only one of --autoplay, --script, --monkey and --soak can drive a run");
         if (o.Shots is not null && o.Autoplay is null && o.Soak is null) return new Result(null, "--shots needs --autoplay or --soak");
+        if (o.StandAt is not null && o.Autoplay is null) return new Result(null, "--stand-at needs --autoplay");
         return new Result(o, null);
     }
+
+    private static FrameWork.MessageStr Step(string option, string text) =>
+        Enum.TryParse<FrameWork.MessageStr>(text, out var step) && Enum.IsDefined(step) && !int.TryParse(text, out _)
+            ? step
+            : throw new FormatException($"{option} needs the name of a step (such as 换耳饰 or 涂去毛膏), not '{text}'");
 
     private static int NonNegativeInt(string option, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0

@@ -35,6 +35,9 @@ public sealed record ProgramOptions
     /// <summary>Visits the soak plays in a row (the customers in turn, then the feet spa), measuring as it goes; null: no soak.</summary>
     public int? Soak { get; init; }
 
+    /// <summary>With autoplay, the step at which the finger stops and lets the game stand (to measure it there); null: play on.</summary>
+    public FrameWork.MessageStr? StandAt { get; init; }
+
     /// <summary>With autoplay, the folder that gets a screenshot after every step.</summary>
     public string? Shots { get; init; }
 

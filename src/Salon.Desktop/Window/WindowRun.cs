@@ -80,7 +80,7 @@ public sealed class WindowRun
             if (_options.Autoplay is { } target)
             {
                 loop.Marker = finger;
-                code = new Autoplay.Autoplayer(host, finger, target, host.Options.Seed, _log, _options.Shots, Save).Run();
+                code = new Autoplay.Autoplayer(host, finger, target, host.Options.Seed, _log, _options.Shots, Save) { StandAt = _options.StandAt }.Run();
                 loop.Marker = null;
             }
             else if (_options.Soak is { } visits)

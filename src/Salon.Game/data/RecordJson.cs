@@ -15,24 +15,20 @@ public static class RecordJson
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
     };
 
-    // The record carries the album's photos. Written through the shared pool's buffers, a copy of every size it
-    // grew through would stay parked there for each thread that ever saved it (saves run on pool threads): tens
-    // of megabytes with a full album. One buffer of our own, reused, holds it once.
-    private static readonly object s_gate = new();
-    private static readonly ArrayBufferWriter<byte> s_buffer = new();
-
+    /// <remarks>
+    /// The record holds the album's photos, megabytes of text. Written through a buffer of its own rather than the
+    /// serializer's shared array pool, which would keep a copy of the largest size on every thread that saved.
+    /// </remarks>
     public static string Write<T>(T value)
     {
-        lock (s_gate)
-        {
-            s_buffer.ResetWrittenCount();
-            using (var writer = new Utf8JsonWriter(s_buffer, new JsonWriterOptions { Encoder = Options.Encoder, Indented = Options.WriteIndented }))
-                JsonSerializer.Serialize(writer, value, Options);
-            return Encoding.UTF8.GetString(s_buffer.WrittenSpan);
-        }
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Encoder = Options.Encoder, SkipValidation = true }))
+            JsonSerializer.Serialize(json, value, Options);
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 
     /// <summary>Reads a record; throws <see cref="JsonException"/> when the text is not one.</summary>
     public static T Read<T>(string text) where T : class =>
-        JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("the text holds no record");
+        // from bytes of its own, for the same reason as Write
+        JsonSerializer.Deserialize<T>(Encoding.UTF8.GetBytes(text), Options) ?? throw new JsonException("the text holds no record");
 }
