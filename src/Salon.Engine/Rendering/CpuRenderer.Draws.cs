@@ -103,9 +103,9 @@ public sealed partial class CpuRenderer
     /// <summary>
     /// The frame pixels where the quad's image can show: those around its texels above alpha 0, cut to the
     /// frame. The big layers are mostly transparent margin, which adds nothing; a pixel outside this rectangle
-    /// reads only transparent texels (a texel and a pixel of margin stay), and a pixel inside is drawn as it
-    /// was, so cutting the draw to it changes nothing. Empty when nothing shows; null when the canvas has a
-    /// transform of its own (the rectangle would not be in frame pixels).
+    /// reads only transparent texels (a texel and a pixel of margin stay), and a pixel inside is drawn by the
+    /// same sample and coverage as without the cut (Skia may round it a level or two apart when clipped).
+    /// Empty when nothing shows; null when the canvas has a transform of its own (not in frame pixels then).
     /// </summary>
     private SKRectI? ShownPixels(in AffineQuad quad, SKRectI content)
     {
@@ -120,7 +120,6 @@ public sealed partial class CpuRenderer
 
     /// <summary>Draws from here on in the quad's texture space (until the caller's Restore).</summary>
     private void Under(SKMatrix matrix) => _canvas.Concat(in matrix);
-
 
     /// <summary>A straight texel under a tint, as the texture draw would give it.</summary>
     private static Rgba32 Modulate(Rgba32 texel, Color tint)
