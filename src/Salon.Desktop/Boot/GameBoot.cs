@@ -24,6 +24,7 @@ public static class GameBoot
 
     public static GameHost Create(ProgramOptions options, Log log, IRealClock clock)
     {
+        NativeHeap.MapLargeBlocks();
         string dataDir = DataDirectory.Resolve(options.DataDir);
         FileKeyValueStore? store = null;
         DataFolderLock? folderLock = null;

@@ -25,6 +25,9 @@ public sealed class OnDemandRenderer : IFrameRenderer, IFrameReadback, IDisposab
     public int FramesDrawn { get; private set; }
     public int FramesSkipped { get; private set; }
 
+    /// <summary>Images of engine textures the renderer holds (native copies, let go after a while undrawn).</summary>
+    public int CachedTextureCount => _cpu.CachedTextureCount;
+
     /// <summary>Asks for a picture of the frame now running; if its render point has passed, of the next.</summary>
     public void RequestPicture() => _wanted = true;
 
@@ -34,6 +37,7 @@ public sealed class OnDemandRenderer : IFrameRenderer, IFrameReadback, IDisposab
         {
             _skipped = host;
             FramesSkipped++;
+            _cpu.SkipFrame();
             return;
         }
         _wanted = false;

@@ -70,24 +70,22 @@ public sealed partial class CpuRenderer
         if (shown is { IsEmpty: true }) return;
 
         var tint = quad.Color.ToRgba32();
-        // The tint's alpha rides on the paint, which Skia applies to an image for free; only a coloured
-        // tint needs a filter.
+        var colour = new SKColor(tint.R, tint.G, tint.B);
+        // The tint's alpha rides on the paint, which Skia applies to an image for free.
         paint.Color = new SKColor(255, 255, 255, tint.A);
-        using var filter = tint is { R: 255, G: 255, B: 255 } ? null
-            : SKColorFilter.CreateBlendMode(new SKColor(tint.R, tint.G, tint.B), SKBlendMode.Modulate);
-        paint.ColorFilter = filter;
         var source = quad.Source;
-        if (KeepResampledImages && !quad.IsPixelExact && filter is null && shown is { } bounds
-            && (long)bounds.Width * bounds.Height >= MinPlacedPixels)
+        if (KeepResampledImages && !quad.IsPixelExact && shown is { } bounds && (long)bounds.Width * bounds.Height >= MinPlacedPixels)
         {
-            // Large and filtered: resampled once onto the frame's grid, then copied 1:1 each frame. (A coloured
-            // tint is left to the plain draw: Skia's tint filter on resampled soft edges rounds visibly apart.)
-            var placed = _images.Place(image, quad.Matrix, source, bounds);
+            // Large and filtered: resampled (and coloured) once onto the frame's grid, then copied 1:1 each frame.
+            var placed = _images.Place(image, quad.Matrix, source, bounds, colour);
             paint.IsAntialias = false;
             _canvas.DrawImage(placed.Image, bounds.Left, bounds.Top, Exact, paint);
         }
         else
         {
+            // Only a coloured tint needs a filter.
+            using var filter = colour == SKColors.White ? null : SKColorFilter.CreateBlendMode(colour, SKBlendMode.Modulate);
+            paint.ColorFilter = filter;
             // Pixel-aligned at 1:1 (most UI): a straight copy needs no filtering and takes Skia's fast blit.
             if (quad.IsPixelExact) paint.IsAntialias = false;
             _canvas.Save();
@@ -95,8 +93,8 @@ public sealed partial class CpuRenderer
             Under(quad.Matrix);
             _canvas.DrawImage(image.Image, source, source, quad.IsPixelExact ? Exact : Sampling, paint);
             _canvas.Restore();
+            paint.ColorFilter = null;
         }
-        paint.ColorFilter = null;
     }
 
     /// <summary>Smaller draws filter as fast as they copy; a placement would only cost memory.</summary>
@@ -105,9 +103,9 @@ public sealed partial class CpuRenderer
     /// <summary>
     /// The frame pixels where the quad's image can show: those around its texels above alpha 0, cut to the
     /// frame. The big layers are mostly transparent margin, which adds nothing; a pixel outside this rectangle
-    /// reads only transparent texels (a texel and a pixel of margin stay), and a pixel inside is drawn as it
-    /// was, so cutting the draw to it changes nothing. Empty when nothing shows; null when the canvas has a
-    /// transform of its own (the rectangle would not be in frame pixels).
+    /// reads only transparent texels (a texel and a pixel of margin stay), and a pixel inside is drawn by the
+    /// same sample and coverage as without the cut (Skia may round it a level or two apart when clipped).
+    /// Empty when nothing shows; null when the canvas has a transform of its own (not in frame pixels then).
     /// </summary>
     private SKRectI? ShownPixels(in AffineQuad quad, SKRectI content)
     {
@@ -122,7 +120,6 @@ public sealed partial class CpuRenderer
 
     /// <summary>Draws from here on in the quad's texture space (until the caller's Restore).</summary>
     private void Under(SKMatrix matrix) => _canvas.Concat(in matrix);
-
 
     /// <summary>A straight texel under a tint, as the texture draw would give it.</summary>
     private static Rgba32 Modulate(Rgba32 texel, Color tint)

@@ -132,6 +132,12 @@ public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDispo
     /// </summary>
     public void ReleaseDraws() => _commands.Clear();
 
+    /// <summary>
+    /// A frame the caller chose not to draw: it still counts toward letting go of images nothing has drawn for a
+    /// while, so the pictures of a renderer that draws now and then do not stay in native memory between them.
+    /// </summary>
+    public void SkipFrame() => _images.EndFrame();
+
     private void DrawRange(int from, int to)
     {
         for (int i = from; i < to; i++) DrawOne(_drawing[i]);

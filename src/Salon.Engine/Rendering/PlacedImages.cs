@@ -17,7 +17,10 @@ internal sealed class PlacedImages : IDisposable
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
 
-    /// <summary>The image under <see cref="Matrix"/> (its <see cref="Source"/> rectangle), as it lands on the frame pixels of <see cref="Bounds"/>.</summary>
+    /// <summary>
+    /// The image under <see cref="Matrix"/> (its <see cref="Source"/> rectangle, coloured by <see cref="Tint"/>),
+    /// as it lands on the frame pixels of <see cref="Bounds"/>.
+    /// </summary>
     internal sealed class Placed : IDisposable
     {
         public required SKBitmap Pixels;
@@ -25,6 +28,7 @@ internal sealed class PlacedImages : IDisposable
         public SKMatrix Matrix;
         public SKRect Source;
         public SKRectI Bounds;
+        public SKColor Tint;
         public long LastUsedFrame;
 
         public long Bytes => Pixels.ByteCount;
@@ -51,20 +55,21 @@ internal sealed class PlacedImages : IDisposable
     }
 
     /// <summary>
-    /// <paramref name="image"/>'s <paramref name="source"/> rectangle under <paramref name="matrix"/>, on the
-    /// frame pixels <paramref name="bounds"/> (which must hold all it touches): kept, or resampled now.
+    /// <paramref name="image"/>'s <paramref name="source"/> rectangle under <paramref name="matrix"/>, its colour
+    /// multiplied by the opaque <paramref name="tint"/>, on the frame pixels <paramref name="bounds"/> (which must
+    /// hold all it touches): kept, or resampled now.
     /// </summary>
-    public Placed For(SKImage image, in SKMatrix matrix, SKRect source, SKRectI bounds, long frame)
+    public Placed For(SKImage image, in SKMatrix matrix, SKRect source, SKRectI bounds, SKColor tint, long frame)
     {
         foreach (var p in _placed)
-            if (p.Matrix == matrix && p.Source == source && p.Bounds == bounds)
+            if (p.Matrix == matrix && p.Source == source && p.Bounds == bounds && p.Tint == tint)
             {
                 p.LastUsedFrame = frame;
                 return p;
             }
 
         var placed = Reusable(bounds, frame) ?? Add(bounds);
-        (placed.Matrix, placed.Source, placed.Bounds, placed.LastUsedFrame) = (matrix, source, bounds, frame);
+        (placed.Matrix, placed.Source, placed.Bounds, placed.Tint, placed.LastUsedFrame) = (matrix, source, bounds, tint, frame);
         Resample(placed, image);
         return placed;
     }
@@ -115,7 +120,10 @@ internal sealed class PlacedImages : IDisposable
         canvas.Clear(SKColors.Transparent);
         canvas.Translate(-placed.Bounds.Left, -placed.Bounds.Top);
         canvas.Concat(in m);
-        using var paint = new SKPaint { IsAntialias = true };
+        // The colour is filtered before coverage, as in a draw straight onto the frame (filtering the
+        // resampled soft edges afterwards would round them visibly apart).
+        using var filter = placed.Tint == SKColors.White ? null : SKColorFilter.CreateBlendMode(placed.Tint, SKBlendMode.Modulate);
+        using var paint = new SKPaint { IsAntialias = true, ColorFilter = filter };
         canvas.DrawImage(image, placed.Source, placed.Source, Sampling, paint);
         canvas.Flush();
         // A fresh image over the bitmap's own pixels (no copy) each time they are drawn: an image is meant

@@ -75,9 +75,9 @@ internal sealed class TextureImageCache : IDisposable
         return e;
     }
 
-    /// <summary>The entry's image resampled onto the frame pixels <paramref name="bounds"/> by <paramref name="matrix"/>.</summary>
-    public PlacedImages.Placed Place(Entry e, in SKMatrix matrix, SKRect source, SKRectI bounds) =>
-        (e.Placements ??= new PlacedImages()).For(e.Image, matrix, source, bounds, _frame);
+    /// <summary>The entry's image resampled onto the frame pixels <paramref name="bounds"/> by <paramref name="matrix"/>, coloured by <paramref name="tint"/>.</summary>
+    public PlacedImages.Placed Place(Entry e, in SKMatrix matrix, SKRect source, SKRectI bounds, SKColor tint) =>
+        (e.Placements ??= new PlacedImages()).For(e.Image, matrix, source, bounds, tint, _frame);
 
     /// <summary>Native bytes held: the images and their placements.</summary>
     public long Bytes

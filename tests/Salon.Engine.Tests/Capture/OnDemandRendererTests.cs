@@ -49,4 +49,19 @@ public class OnDemandRendererTests
         host.RunFrames(5);
         Assert.Equal((1, 8), (renderer.FramesDrawn, renderer.FramesSkipped));
     }
+
+    [Fact]
+    public void The_images_of_a_picture_are_let_go_after_a_while_of_frames_nobody_asked_to_see()
+    {
+        var (host, renderer, quad) = Make();
+        using var tex = new Texture2D(4, 4, "kept");
+        quad.Texture = tex;
+        host.RunFrames(1);
+        using (renderer.ReadFrame()) { }
+        Assert.Equal(1, renderer.CachedTextureCount);
+        host.RunFrames(30);
+        Assert.Equal(1, renderer.CachedTextureCount); // a short while: kept for the next picture
+        host.RunFrames(600);
+        Assert.Equal(0, renderer.CachedTextureCount); // the texture lives on, its native copy does not
+    }
 }
