@@ -45,7 +45,15 @@ public sealed class StablePrefix
         }
     }
 
+    /// <summary>
+    /// Frames a draw must have stayed the same before the kept picture takes it in. A layer being painted
+    /// pauses for a frame now and then (the finger between two stamps); kept at once, it would break the kept
+    /// picture on the next stamp, and that frame would draw everything from the clear colour again.
+    /// </summary>
+    public const int SettleFrames = 3;
+
     private readonly List<Drawn> _last = new();   // every draw of the previous frame
+    private readonly List<int> _sameFor = new();  // per draw: how many frames in a row it has matched the previous one
     private readonly List<Drawn> _kept = new();   // the draws the kept picture holds
     private int _lastCount, _keptCount;
     private bool _unchanged; // the frame begun is the previous one again, draw for draw
@@ -88,12 +96,13 @@ public sealed class StablePrefix
         int reused = next;
         if (next > 0) surface.RestoreKept();
         else surface.Clear();
-        if (stable > next)
+        int settled = Settled(next, stable);
+        if (settled > next)
         {
-            surface.Draw(commands, next, stable);
+            surface.Draw(commands, next, settled);
             surface.Keep();
-            _keptCount = Record(commands, stable, _kept);
-            next = stable;
+            _keptCount = Record(commands, settled, _kept);
+            next = settled;
         }
         End(commands);
         return (reused, next);
@@ -108,6 +117,8 @@ public sealed class StablePrefix
     {
         stable = 0;
         while (stable < commands.Count && stable < _lastCount && _last[stable].Matches(commands[stable])) stable++;
+        while (_sameFor.Count < commands.Count) _sameFor.Add(0);
+        for (int i = 0; i < _sameFor.Count; i++) _sameFor[i] = i < stable ? _sameFor[i] + 1 : 0;
         _context = context;
         _unchanged = stable == commands.Count && _lastCount == commands.Count && _lastContext == context;
         if (_keptCount > 0 && _keptCount <= commands.Count && _keptContext == context && HoldsPrefixOf(commands))
@@ -129,6 +140,15 @@ public sealed class StablePrefix
     {
         _keptCount = 0;
         _lastContext = default;
+        _sameFor.Clear();
+    }
+
+    /// <summary>The end of the run of draws from <paramref name="from"/> that have stayed the same <see cref="SettleFrames"/> frames.</summary>
+    private int Settled(int from, int stable)
+    {
+        int end = from;
+        while (end < stable && _sameFor[end] >= SettleFrames) end++;
+        return end;
     }
 
     private bool HoldsPrefixOf(IReadOnlyList<DrawCommand> commands)

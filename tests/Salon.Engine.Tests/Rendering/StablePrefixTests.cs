@@ -77,6 +77,21 @@ public class StablePrefixTests
         Assert.Equal(4, reusedAtRest); // an unchanged frame is the kept picture, nothing drawn
     }
 
+    [Fact]
+    public void A_layer_being_painted_that_pauses_a_frame_does_not_make_the_next_stroke_draw_from_scratch()
+    {
+        var scene = new Scene();
+        using var renderer = new CpuRenderer(100, 100) { SkipCoveredLayers = false };
+        void Frame() => renderer.Draw(scene.Commands());
+        void Stamp(int x) { scene.Face.SetPixel(x, 8, Color.Black); scene.Face.Apply(); scene.ToolX += 2; Frame(); }
+        for (int i = 0; i < 5; i++) Stamp(i); // the backdrop settles below the face being painted
+        Assert.Equal(1, renderer.LastReused);
+        scene.ToolX += 2; // the finger between two stamps: the tool moves, the face stays
+        Frame();
+        Stamp(9);
+        Assert.Equal(1, renderer.LastReused); // still from the kept backdrop, not from the clear colour
+    }
+
     private sealed class NoMaterial : ICpuMaterial
     {
         public void Draw(SkiaSharp.SKCanvas canvas, DrawCommand command, Action drawPlain) => drawPlain();
