@@ -12,8 +12,9 @@ namespace Salon.Benchmarks.Steps;
 /// tool: the stamps that the self-playing finger's sweep over the slot would make (every stamp spacing along
 /// its path, mapped to texels by the slot), per stamp, through the slot's own pixel rules, against a plain loop
 /// over the same pixels (read the brush, the target and the layer, write the layer). Goal: within 2x.
-/// The stamps land on a fresh copy of the slot's layer before each iteration, so the game never sees them (and,
-/// like a first stroke, they bring the rows they edit into memory).
+/// The stamps land on a fresh copy of the slot's layer before each iteration, so the game never sees them: with
+/// its rows already in memory as floats (a stroke after the first), and as the layer's first stroke, which
+/// also brings the rows it edits into memory.
 /// </summary>
 [MemoryDiagnoser]
 public class HeavyStrokeBenchmarks
@@ -57,7 +58,14 @@ public class HeavyStrokeBenchmarks
         return stamps.ToArray();
     }
 
-    [IterationSetup]
+    [IterationSetup(Targets = new[] { nameof(PlainLoop), nameof(SlotStamps) })]
+    public void PutBackInMemory()
+    {
+        PutBack();
+        for (int y = 0; y < _layer.Current.Height; y++) _layer.Current.Row(y);
+    }
+
+    [IterationSetup(Target = nameof(FirstStroke))]
     public void PutBack()
     {
         _layer?.Current.Texture.Dispose();
@@ -88,7 +96,12 @@ public class HeavyStrokeBenchmarks
     }
 
     [Benchmark(Description = "slot stamps (the stroke)")]
-    public int SlotStamps()
+    public int SlotStamps() => Stroke();
+
+    [Benchmark(Description = "slot stamps, the layer's first stroke")]
+    public int FirstStroke() => Stroke();
+
+    private int Stroke()
     {
         int changes = 0;
         foreach (var (x, y) in _stamps) changes += _layer.Stamp(x, y, false, out _);

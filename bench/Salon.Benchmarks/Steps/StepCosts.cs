@@ -18,6 +18,7 @@ public static class StepCosts
     public const string Command = "step-costs";
     private const int EveryDrawSample = 10;
     private const int Listed = 12;
+    private const int MinFrames = 10;
 
     private sealed class Step(string where, string name)
     {
@@ -88,7 +89,9 @@ public static class StepCosts
             var mode = order.Where(s => s.IsPedicure == pedicure).ToList();
             string what = pedicure ? "feet spa" : "makeover";
             Print(output, $"{what}: most draws", mode.OrderByDescending(s => s.MaxDraws).ThenByDescending(s => s.DrawSum / (double)s.FrameMs.Count));
-            Print(output, $"{what}: costliest frames (95th percentile of update + render list)", mode.OrderByDescending(s => s.Percentile(s.FrameMs, 0.95)));
+            // a percentile of a step that lasts a frame or two is only its worst frame
+            Print(output, $"{what}: costliest frames (95th percentile of update + render list, steps of {MinFrames}+ frames)",
+                mode.Where(s => s.FrameMs.Count >= MinFrames).OrderByDescending(s => s.Percentile(s.FrameMs, 0.95)));
             Print(output, $"{what}: costliest CPU frames, every draw made (the worst sampled)", mode.OrderByDescending(s => s.EveryDrawMs.DefaultIfEmpty().Max()));
         }
         if (tablePath is not null) WriteTable(tablePath, order);
