@@ -32,7 +32,10 @@ public static class StepCosts
         public bool HeldAtMax;
         public int FrameOfMax;
 
-        public double Percentile(List<double> values, double p)
+        /// <summary>The 95th percentile of the step's frame times.</summary>
+        public double FrameMsP95 => Percentile(FrameMs, 0.95);
+
+        private static double Percentile(List<double> values, double p)
         {
             if (values.Count == 0) return double.NaN;
             var sorted = values.Order().ToList();
@@ -91,7 +94,7 @@ public static class StepCosts
             Print(output, $"{what}: most draws", mode.OrderByDescending(s => s.MaxDraws).ThenByDescending(s => s.DrawSum / (double)s.FrameMs.Count));
             // a percentile of a step that lasts a frame or two is only its worst frame
             Print(output, $"{what}: costliest frames (95th percentile of update + render list, steps of {MinFrames}+ frames)",
-                mode.Where(s => s.FrameMs.Count >= MinFrames).OrderByDescending(s => s.Percentile(s.FrameMs, 0.95)));
+                mode.Where(s => s.FrameMs.Count >= MinFrames).OrderByDescending(s => s.FrameMsP95));
             Print(output, $"{what}: costliest CPU frames, every draw made (the worst sampled)", mode.OrderByDescending(s => s.EveryDrawMs.DefaultIfEmpty().Max()));
         }
         if (tablePath is not null) WriteTable(tablePath, order);
@@ -105,7 +108,7 @@ public static class StepCosts
         output.WriteLine("  draws max  mean  held | frame ms mean   p95   max | every draw ms mean   max | frames | step");
         foreach (var s in steps.Take(Listed))
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"  {s.MaxDraws,9} {s.DrawSum / (double)s.FrameMs.Count,5:F1} {(s.HeldAtMax ? "yes" : "no"),5} | {s.FrameMs.Average(),13:F3} {s.Percentile(s.FrameMs, 0.95),5:F3} {s.FrameMs.Max(),5:F1} | {s.EveryDrawMs.DefaultIfEmpty().Average(),18:F2} {s.EveryDrawMs.DefaultIfEmpty().Max(),5:F2} | {s.FrameMs.Count,6} | {s.Where}: {s.Name}"));
+                $"  {s.MaxDraws,9} {s.DrawSum / (double)s.FrameMs.Count,5:F1} {(s.HeldAtMax ? "yes" : "no"),5} | {s.FrameMs.Average(),13:F3} {s.FrameMsP95,5:F3} {s.FrameMs.Max(),5:F1} | {s.EveryDrawMs.DefaultIfEmpty().Average(),18:F2} {s.EveryDrawMs.DefaultIfEmpty().Max(),5:F2} | {s.FrameMs.Count,6} | {s.Where}: {s.Name}"));
     }
 
     private static void WriteTable(string path, List<Step> steps)
@@ -114,6 +117,6 @@ public static class StepCosts
         w.WriteLine("where\tstep\tframes\tdraws_max\tdraws_mean\theld_at_max\tframe_of_max\tframe_ms_mean\tframe_ms_p95\tframe_ms_max\tevery_draw_ms_mean\tevery_draw_ms_max");
         foreach (var s in steps)
             w.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{s.Where}\t{s.Name}\t{s.FrameMs.Count}\t{s.MaxDraws}\t{s.DrawSum / (double)s.FrameMs.Count:F1}\t{s.HeldAtMax}\t{s.FrameOfMax}\t{s.FrameMs.Average():F4}\t{s.Percentile(s.FrameMs, 0.95):F4}\t{s.FrameMs.Max():F3}\t{s.EveryDrawMs.DefaultIfEmpty().Average():F3}\t{s.EveryDrawMs.DefaultIfEmpty().Max():F3}"));
+                $"{s.Where}\t{s.Name}\t{s.FrameMs.Count}\t{s.MaxDraws}\t{s.DrawSum / (double)s.FrameMs.Count:F1}\t{s.HeldAtMax}\t{s.FrameOfMax}\t{s.FrameMs.Average():F4}\t{s.FrameMsP95:F4}\t{s.FrameMs.Max():F3}\t{s.EveryDrawMs.DefaultIfEmpty().Average():F3}\t{s.EveryDrawMs.DefaultIfEmpty().Max():F3}"));
     }
 }

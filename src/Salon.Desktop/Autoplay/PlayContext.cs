@@ -7,6 +7,7 @@ using Salon.Engine.Core;
 using Salon.Engine.Diagnostics;
 using Salon.Engine.Graphics;
 using Salon.Engine.Input;
+using Salon.Game.UI;
 
 namespace Salon.Desktop.Autoplay;
 
@@ -120,19 +121,18 @@ public sealed class PlayContext
     public void Shot(string label)
     {
         if (_shotsDir is null || _saveShot is null) return;
-        var file = Path.Combine(_shotsDir, $"{++_shots:000}-{label}.png");
-        _saveShot(file);
+        _saveShot(NextShotFile(label));
     }
 
     /// <summary>With --shots, writes a photo the game took (its photo text) as a PNG beside the shots.</summary>
     public void Photo(string label, string? photoText)
     {
         if (_shotsDir is null || string.IsNullOrEmpty(photoText)) return;
-        byte[] jpeg;
-        try { jpeg = Convert.FromBase64String(photoText); }
-        catch (FormatException) { Log.Warning($"{Where}: the photo '{label}' is not photo text"); return; }
-        using var photo = ImageCodec.Decode(jpeg, label);
-        if (photo is null) { Log.Warning($"{Where}: the photo '{label}' could not be decoded"); return; }
-        File.WriteAllBytes(Path.Combine(_shotsDir, $"{++_shots:000}-{label}.png"), ImageCodec.EncodePng(photo));
+        // read as the album reads it, so a photo the album would refuse is reported the same way
+        using var photo = AlbumPhoto.Decode(photoText, Host.Screen.Width, Host.Screen.Height, out string problem);
+        if (photo is null) { Log.Warning($"{Where}: the photo '{label}' cannot be read: {problem}"); return; }
+        File.WriteAllBytes(NextShotFile(label), ImageCodec.EncodePng(photo));
     }
+
+    private string NextShotFile(string label) => Path.Combine(_shotsDir!, $"{++_shots:000}-{label}.png");
 }

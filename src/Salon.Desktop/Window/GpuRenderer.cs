@@ -78,7 +78,7 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         // The draws that stayed the same as last frame are, from the second such frame on, one copy of the kept picture.
         var context = new StablePrefix.FrameContext(Width, Height, ClearColor, MaterialEffects.Version);
         var (_, next) = _prefix.Start(_visible, context, _hasFrame, _surface);
-        DrawRange(next, _visible.Count);
+        DrawRange(_visible, next, _visible.Count);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         UploadAhead.Run(_commands);
@@ -89,12 +89,12 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         _hasFrame = true;
     }
 
-    private void DrawRange(int from, int to)
+    private void DrawRange(IReadOnlyList<DrawCommand> commands, int from, int to)
     {
         bool blending = true;
         for (int i = from; i < to; i++)
         {
-            var cmd = _visible[i];
+            var cmd = commands[i];
             // An opaque draw replaces what is under it whether blended or not; unblended, the rasteriser
             // never reads the frame back, which is most of a software GPU's cost on a full-screen layer.
             bool opaque = DrawsOpaque(cmd);
@@ -109,7 +109,7 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     {
         public void Clear() => Raylib.ClearBackground(ToRl(r.ClearColor));
         public void RestoreKept() => r.CopyUnblended(r._kept.Texture);
-        public void Draw(int from, int to) => r.DrawRange(from, to);
+        public void Draw(IReadOnlyList<DrawCommand> commands, int from, int to) => r.DrawRange(commands, from, to);
         public void Keep() => r.KeepFrame();
     }
 

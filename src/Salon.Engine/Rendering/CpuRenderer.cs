@@ -22,7 +22,6 @@ public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDispo
     private readonly StablePrefix _prefix = new();
     private readonly Surface _surface;
     private SKBitmap? _keptPixels;
-    private IReadOnlyList<DrawCommand> _drawing = Array.Empty<DrawCommand>(); // the frame's draws, while it is drawn
     private readonly ConditionalWeakTable<object, object> _reportedBadCommands = new();
     private readonly SKPaint _paint = new();
     private SKBitmap _bitmap;
@@ -109,7 +108,6 @@ public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDispo
             _covered.Keep(commands, _visible);
             drawn = _visible;
         }
-        _drawing = drawn;
         int i = 0;
         LastReused = 0;
         if (ReuseStableDraws)
@@ -118,9 +116,8 @@ public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDispo
             (LastReused, i) = _prefix.Start(drawn, context, _hasFrame, _surface);
         }
         else Clear();
-        DrawRange(i, drawn.Count);
+        DrawRange(drawn, i, drawn.Count);
         _canvas.Flush();
-        _drawing = Array.Empty<DrawCommand>();
         _visible.Clear(); // a copy made for this frame only: it must not keep the frame's textures alive
         _images.EndFrame();
         _hasFrame = true;
@@ -138,9 +135,9 @@ public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDispo
     /// </summary>
     public void SkipFrame() => _images.EndFrame();
 
-    private void DrawRange(int from, int to)
+    private void DrawRange(IReadOnlyList<DrawCommand> commands, int from, int to)
     {
-        for (int i = from; i < to; i++) DrawOne(_drawing[i]);
+        for (int i = from; i < to; i++) DrawOne(commands[i]);
     }
 
     /// <summary>The clear colour, unless an opaque draw of this frame replaces every pixel anyway.</summary>
@@ -157,7 +154,7 @@ public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDispo
 
         public void RestoreKept() => r._keptPixels!.GetPixelSpan().CopyTo(r._bitmap.GetPixelSpan());
 
-        public void Draw(int from, int to) => r.DrawRange(from, to);
+        public void Draw(IReadOnlyList<DrawCommand> commands, int from, int to) => r.DrawRange(commands, from, to);
 
         public void Keep()
         {

@@ -126,7 +126,7 @@ internal sealed class PlacedImages : IDisposable
         using var paint = new SKPaint { IsAntialias = true, ColorFilter = filter };
         canvas.DrawImage(image, placed.Source, placed.Source, Sampling, paint);
         canvas.Flush();
-        // A fresh image over the bitmap's own pixels (no copy) each time they are drawn: an image is meant
+        // A fresh image over the bitmap's own pixels (no copy) each time they are resampled: an image is meant
         // never to change. It is disposed before the pixels.
         placed.Image?.Dispose();
         using var view = placed.Pixels.PeekPixels();

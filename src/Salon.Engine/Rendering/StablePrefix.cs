@@ -63,8 +63,8 @@ public sealed class StablePrefix
         /// <summary>Makes the frame the kept picture.</summary>
         void RestoreKept();
 
-        /// <summary>Draws the frame's draws from <paramref name="from"/> up to, not including, <paramref name="to"/>.</summary>
-        void Draw(int from, int to);
+        /// <summary>Draws <paramref name="commands"/> from <paramref name="from"/> up to, not including, <paramref name="to"/>.</summary>
+        void Draw(IReadOnlyList<DrawCommand> commands, int from, int to);
 
         /// <summary>Makes the kept picture the frame as it stands.</summary>
         void Keep();
@@ -90,7 +90,7 @@ public sealed class StablePrefix
         else surface.Clear();
         if (stable > next)
         {
-            surface.Draw(next, stable);
+            surface.Draw(commands, next, stable);
             surface.Keep();
             _keptCount = Record(commands, stable, _kept);
             next = stable;

@@ -67,9 +67,9 @@ internal sealed class TextureImageCache : IDisposable
         }
         else if (e.Version != texture.Version)
         {
+            // nothing of the old entry outlives its image (its shader and placements go with it)
             e.Release();
-            var fresh = Build(texture);
-            (e.Image, e.IsOpaque, e.Uniform, e.Content, e.Version) = (fresh.Image, fresh.IsOpaque, fresh.Uniform, fresh.Content, fresh.Version);
+            _entries[texture] = e = Build(texture);
         }
         e.LastUsedFrame = _frame;
         return e;
