@@ -1,3 +1,4 @@
+using Salon.Content.Art.Export;
 using Salon.Content.Art.Ui;
 using Salon.Shots;
 
@@ -57,9 +58,9 @@ if (args[0] == "faces")
 }
 else if (args[0] == "hairs")
 {
-    if (args.Length == 2) Salon.Content.Art.Export.HairLineUp.WriteAll(dir);
+    if (args.Length == 2) HairLineUp.WriteAll(dir);
     foreach (var name in args.Skip(2))
-        if (!Salon.Content.Art.Export.HairLineUp.WriteOne(dir, name)) Console.Error.WriteLine($"hairs: no hairstyle '{name}'");
+        if (!HairLineUp.WriteOne(dir, name)) Console.Error.WriteLine($"hairs: no hairstyle '{name}'");
 }
 else if (args[0] == "eyes")
 {

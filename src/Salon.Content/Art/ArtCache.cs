@@ -101,10 +101,9 @@ internal sealed partial class ArtCache(long budgetBytes, bool keepOnLoad, TimeSp
                     }
                     packed = e;
                 }
-                if (job is { Started: true } && !waited) { } // waited for below
-                else
+                // work under way is waited for below (once); work still queued is quicker done here than waited for
+                if (waited || job is not { Started: true })
                 {
-                    // still queued: doing it here is quicker than waiting for a worker to reach it
                     if (job is not null) _ahead.Jobs.Remove(key);
                     job = null;
                 }

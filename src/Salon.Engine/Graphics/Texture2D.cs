@@ -9,7 +9,6 @@ namespace Salon.Engine.Graphics;
 /// </summary>
 public sealed class Texture2D : IDisposable
 {
-    private static long s_nextId;
     private readonly TextureLedger? _ledger = TextureLedger.Active;
     private RectInt _dirty;
 
@@ -57,7 +56,7 @@ public sealed class Texture2D : IDisposable
     public static int LiveCount => TextureLedger.Active?.LiveCount ?? 0;
 
     /// <summary>Unique in the process and never reused: a renderer can remember a texture by it without holding it.</summary>
-    public long Id { get; } = Interlocked.Increment(ref s_nextId);
+    public long Id { get; } = Core.EngineObject.NextId(); // the scene objects' counter: one sequence for the process
 
     public string Name { get; set; }
     public int Width { get; }

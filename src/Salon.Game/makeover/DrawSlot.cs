@@ -30,7 +30,8 @@ public partial class DrawSlot : Behaviour, IMessage
     // the target's bytes, copied at start (a picture may be written or freed while the slot lives), from the
     // pixel pool and back to it with the slot; the working copy keeps floats only for the rows a stroke edits
     [NotCloned] public Rgba32[]? oldPixels;
-    [NotCloned] public PixelBuffer? currPixels;
+    /// <summary>The layer's working pixels, once the slot has started.</summary>
+    public PixelBuffer? currPixels => _layer?.Current;
     public Texture2D? currTex;
     public Vector2 wPosition;
     public int width;
@@ -120,7 +121,6 @@ public partial class DrawSlot : Behaviour, IMessage
 
         _buffer = new PixelBuffer(tex);
         currTex = tex;
-        currPixels = _buffer;
         oldPixels = PixelPool.Rent(w * h, clear: false);
         targetTex.Pixels.CopyTo(oldPixels, 0);
         _layer = new SlotLayer(_buffer, oldPixels, _brush, PrePhotoWasNotEmpty);

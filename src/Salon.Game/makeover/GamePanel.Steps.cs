@@ -23,6 +23,7 @@ public partial class GamePanel
         int n = Customer;
         var pen = Live.Of<PenMove>();
         var makeup = Live.Of<WomenMakeUps>();
+        PrefetchNextStepArt(m.m_messageStr);
         switch (m.m_messageStr)
         {
             case MessageStr.选择眼妆:

@@ -1,6 +1,5 @@
 using System.Collections;
 using FrameWork;
-using Salon.Engine.Capture;
 using Salon.Engine.Core;
 using Salon.Engine.Effects;
 using Salon.Engine.Routines;
@@ -189,20 +188,10 @@ public partial class GamePanel : PlayPanel<GamePanel>
 
     private void KeepPhoto()
     {
-        var shot = ScreenCapture.CaptureNow(Host);
-        if (shot is null)
-        {
-            Host.Log.Warning("GamePanel: the photo could not be taken");
-            return;
-        }
-        try
-        {
-            string text = Sys.Instance.Texture2DToBase64(shot);
-            if (Live.Of<WomenMakeUps>() is { } makeup) makeup.PickUpCurRole = text;
-            Record.RemberPersonImage.Add(text);
-            GameDate.Instance.SaveInfor();
-        }
-        finally { shot.Dispose(); }
+        if (PhotoShot.CaptureText(Host, "GamePanel") is not { } text) return;
+        if (Live.Of<WomenMakeUps>() is { } makeup) makeup.PickUpCurRole = text;
+        Record.RemberPersonImage.Add(text);
+        GameDate.Instance.SaveInfor();
     }
 
     private void ShowSparkle(bool show)

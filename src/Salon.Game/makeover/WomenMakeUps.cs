@@ -1,7 +1,6 @@
 using System.Collections;
 using FrameWork;
 using Salon.Engine.Animation;
-using Salon.Engine.Capture;
 using Salon.Engine.Core;
 using Salon.Engine.Graphics;
 using Salon.Engine.Routines;
@@ -230,24 +229,11 @@ public partial class WomenMakeUps : Singleton<WomenMakeUps>, IMessage
         using (capture ? PhotoShot.OutOfShot(ToolNodes()) : null)
         {
             yield return WaitEndOfFrame.Instance;
-            if (capture) PickUpCurRole = CaptureScreenText();
+            if (capture) PickUpCurRole = PhotoShot.CaptureText(Host, "WomenMakeUps");
         }
         NewUIPanleManager.ShowPanel(PanelName.RewardPanel);
     }
 
     /// <summary>The tool, the tool animations' props and the kneading hands: what the player works with, not the look.</summary>
     private IEnumerable<Node?> ToolNodes() => [Live.Of<PenMove>()?.Node, Live.Of<PenAnimationControl>()?.Node, HandsKneadSpine?.Node];
-
-    /// <summary>The whole screen as photo text, or null (logged) when nothing could be captured.</summary>
-    private string? CaptureScreenText()
-    {
-        var shot = ScreenCapture.CaptureNow(Host);
-        if (shot is null)
-        {
-            Host.Log.Warning("WomenMakeUps: the stage photo could not be captured");
-            return null;
-        }
-        try { return Sys.Instance.Texture2DToBase64(shot); }
-        finally { shot.Dispose(); }
-    }
 }

@@ -94,6 +94,15 @@ public static class NewUIPanleManager
 
     public static void AddPanel(Node node) => panelDic[node.Name] = node;
 
+    /// <summary>Destroys a visit's panel under <paramref name="root"/>, if there, and forgets it: the table must not keep it alive.</summary>
+    private static void DestroyPanel(Node? root, PanelName panel)
+    {
+        var node = root?.Find(panel.ToString());
+        if (!node) return;
+        panelDic.Remove(panel.ToString());
+        EngineObject.Destroy(node);
+    }
+
     public static void ShowWomen()
     {
         var bridge = UIBridgeManager.getBridge() as UiBridge;
@@ -115,20 +124,10 @@ public static class NewUIPanleManager
         if (!WomenRoot) WomenRoot = bridge?.WomenRoot;
         var root = bridge?.uiRoot;
         if (WomenRoot is { ChildCount: > 0 }) WomenRoot.GetChild(0).SetActive(false);
-        var gaming = root?.Find(PanelName.GamingPanel.ToString());
         if (WomenRoot) foreach (var child in WomenRoot!.Children.ToArray()) EngineObject.Destroy(child);
-        if (gaming)
-        {
-            panelDic.Remove(PanelName.GamingPanel.ToString());
-            EngineObject.Destroy(gaming);
-        }
+        DestroyPanel(root, PanelName.GamingPanel);
         if (!NeedHideLoadingPanel) ShowPanel(PanelName.GamingPanel);
-        var reward = root?.Find(PanelName.RewardPanel.ToString());
-        if (reward)
-        {
-            panelDic.Remove(PanelName.RewardPanel.ToString());
-            EngineObject.Destroy(reward);
-        }
+        DestroyPanel(root, PanelName.RewardPanel);
         if (NeedHideLoadingPanel) hidePanel(PanelName.LoadingPanel);
         bridge?.DestroyCurPickUpsPhoto();
         bridge?.DestroyCreatTexture2D();
@@ -141,18 +140,8 @@ public static class NewUIPanleManager
         if (!WomenRoot) WomenRoot = bridge?.WomenRoot;
         var root = bridge?.uiRoot;
         if (WomenRoot is { ChildCount: > 0 }) WomenRoot.GetChild(0).SetActive(false);
-        var pedicurePanel = root?.Find(PanelName.PedicureUIPanel.ToString());
-        if (pedicurePanel)
-        {
-            panelDic.Remove(PanelName.PedicureUIPanel.ToString());
-            EngineObject.Destroy(pedicurePanel);
-        }
-        var reward = root?.Find(PanelName.PedicureRewardPanel.ToString());
-        if (reward)
-        {
-            panelDic.Remove(PanelName.PedicureRewardPanel.ToString());
-            EngineObject.Destroy(reward);
-        }
+        DestroyPanel(root, PanelName.PedicureUIPanel);
+        DestroyPanel(root, PanelName.PedicureRewardPanel);
         bridge?.DestroyCurPickUpsPhoto();
         bridge?.DestroyCreatTexture2D();
         hidePanel(PanelName.LoadingPanel);

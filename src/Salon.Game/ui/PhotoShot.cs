@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Salon.Engine;
 using Salon.Engine.Capture;
 using Salon.Engine.Core;
@@ -39,23 +40,23 @@ public static class PhotoShot
     {
         var aside = new ShotAside();
         foreach (var node in nodes)
-            if (node is { IsDestroyed: false } && node.LocalScale != System.Numerics.Vector3.Zero)
+            if (node is { IsDestroyed: false } && node.LocalScale != Vector3.Zero)
             {
                 aside.Kept.Add((node, node.LocalScale));
-                node.LocalScale = System.Numerics.Vector3.Zero;
+                node.LocalScale = Vector3.Zero;
             }
         return aside;
     }
 
     private sealed class ShotAside : IDisposable
     {
-        public readonly List<(Node Node, System.Numerics.Vector3 Scale)> Kept = new();
+        public readonly List<(Node Node, Vector3 Scale)> Kept = new();
 
         public void Dispose()
         {
             // a node someone rescaled meanwhile keeps the new scale
             foreach (var (node, scale) in Kept)
-                if (!node.IsDestroyed && node.LocalScale == System.Numerics.Vector3.Zero) node.LocalScale = scale;
+                if (!node.IsDestroyed && node.LocalScale == Vector3.Zero) node.LocalScale = scale;
             Kept.Clear();
         }
     }

@@ -13,8 +13,7 @@ namespace Salon.Game.UI;
 public static class RewardPhoto
 {
     /// <summary>Puts the photo of <paramref name="text"/> on <paramref name="image"/>; the bridge frees it with the visit's photos.</summary>
-    /// <returns>True when the photo itself is shown, false for the placeholder.</returns>
-    public static bool Show(GameHost host, UiImage image, string? text, string what, string spriteName)
+    public static void Show(GameHost host, UiImage image, string? text, string what, string spriteName)
     {
         Texture2D? texture = null;
         string problem = "none was taken";
@@ -24,10 +23,9 @@ public static class RewardPhoto
         {
             host.Log.Warning($"{what} could not be shown ({problem}); showing a placeholder");
             image.Sprite = host.Resources.Load<Sprite>(PhotoAlbum.PlaceholderPath);
-            return false;
+            return;
         }
         (UIBridgeManager.getBridge() as UiBridge)?.AddCurPickUpsPhoto(texture);
         image.Sprite = new Sprite(texture, new RectInt(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), 100f, spriteName);
-        return true;
     }
 }

@@ -1,6 +1,5 @@
 using Salon.Content.Art.FaceKit;
 using Salon.Content.Art.Hair;
-using Salon.Engine.Graphics;
 using SkiaSharp;
 using static Salon.Content.Art.Kit.Paint;
 
@@ -23,24 +22,18 @@ public static class HairLineUp
         int written = 0;
         foreach (var group in HairCatalogue.All.Where(e => !e.LyingDown).GroupBy(e => e.Customer))
         {
-            var cache = new Dictionary<string, Sprite?>(StringComparer.Ordinal);
-            Sprite? Load(string path)
-            {
-                if (!cache.TryGetValue(path, out var s)) cache[path] = s = art.Has(path) ? art.Draw(path) : null;
-                return s;
-            }
+            using var sprites = new DrawnSprites(art);
             var cells = new List<(string Name, SKBitmap Shot)>();
             try
             {
                 foreach (var e in group)
-                    cells.Add((e.Name, PreviewComposer.Customer(Load, art, e.Customer, EyeState.Open, new SKPoint(0, -510), 0.474007f, e.Name)));
+                    cells.Add((e.Name, PreviewComposer.Customer(sprites.Load, art, e.Customer, EyeState.Open, new SKPoint(0, -510), 0.474007f, e.Name)));
                 File.WriteAllBytes(Path.Combine(directory, $"hair-customer{group.Key}.png"), Sheet(cells));
                 written++;
             }
             finally
             {
                 foreach (var (_, shot) in cells) shot.Dispose();
-                foreach (var s in cache.Values) s?.Texture.Dispose();
             }
         }
         return written;
@@ -52,23 +45,11 @@ public static class HairLineUp
         if (HairCatalogue.All.FirstOrDefault(e => e.Name == name) is not { } e) return false;
         Directory.CreateDirectory(directory);
         var art = new ArtProvider();
-        var cache = new Dictionary<string, Sprite?>(StringComparer.Ordinal);
-        Sprite? Load(string path)
-        {
-            if (!cache.TryGetValue(path, out var s)) cache[path] = s = art.Has(path) ? art.Draw(path) : null;
-            return s;
-        }
-        try
-        {
-            using var shot = PreviewComposer.Customer(Load, art, e.Customer, EyeState.Open, new SKPoint(0, -702), 0.6806266f, e.Name);
-            using var data = shot.Encode(SKEncodedImageFormat.Png, 90);
-            File.WriteAllBytes(Path.Combine(directory, $"hair-{name}.png"), data.ToArray());
-            return true;
-        }
-        finally
-        {
-            foreach (var s in cache.Values) s?.Texture.Dispose();
-        }
+        using var sprites = new DrawnSprites(art);
+        using var shot = PreviewComposer.Customer(sprites.Load, art, e.Customer, EyeState.Open, new SKPoint(0, -702), 0.6806266f, e.Name);
+        using var data = shot.Encode(SKEncodedImageFormat.Png, 90);
+        File.WriteAllBytes(Path.Combine(directory, $"hair-{name}.png"), data.ToArray());
+        return true;
     }
 
     private static byte[] Sheet(List<(string Name, SKBitmap Shot)> cells)

@@ -22,34 +22,24 @@ internal static class PreviewComposer
     public static int WriteAll(GameHost host, ArtProvider art, string directory)
     {
         Directory.CreateDirectory(directory);
-        var cache = new Dictionary<string, Sprite?>(StringComparer.Ordinal);
-        Sprite? Load(string path)
-        {
-            if (!cache.TryGetValue(path, out var s)) cache[path] = s = art.Has(path) ? art.Draw(path) : null;
-            return s;
-        }
+        using var sprites = new DrawnSprites(art);
         int written = 0;
         try
         {
             for (int customer = 1; customer <= 9; customer++)
             {
                 foreach (var (name, root, scale) in Framings)
-                    written += Write(directory, $"customer{customer}_{name}.png", Customer(Load, art, customer, EyeState.Open, root, scale));
+                    written += Write(directory, $"customer{customer}_{name}.png", Customer(sprites.Load, art, customer, EyeState.Open, root, scale));
                 foreach (var state in new[] { EyeState.Half, EyeState.Closed })
-                    written += Write(directory, $"customer{customer}_FacePos_{state}.png", Customer(Load, art, customer, state, Framings[0].Root, Framings[0].Scale));
-                foreach (var s in cache.Values) s?.Texture.Dispose();
-                cache.Clear();
+                    written += Write(directory, $"customer{customer}_FacePos_{state}.png", Customer(sprites.Load, art, customer, state, Framings[0].Root, Framings[0].Scale));
+                sprites.Clear();
             }
-            written += Write(directory, "foot_AllFootPos.png", Foot(Load, instep: true, new SKPoint(0, 447), 2.036539f));
-            written += Write(directory, "foot_SoleOfTheFootPos.png", Foot(Load, instep: false, new SKPoint(0, 412), 1.822088f));
+            written += Write(directory, "foot_AllFootPos.png", Foot(sprites.Load, instep: true, new SKPoint(0, 447), 2.036539f));
+            written += Write(directory, "foot_SoleOfTheFootPos.png", Foot(sprites.Load, instep: false, new SKPoint(0, 412), 1.822088f));
         }
         catch (Exception e) when (e is KeyNotFoundException or IndexOutOfRangeException or ArgumentException)
         {
             host.Log.Warning($"art export: a preview could not be composed ({e.Message})");
-        }
-        finally
-        {
-            foreach (var s in cache.Values) s?.Texture.Dispose();
         }
         return written;
     }
