@@ -82,9 +82,18 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         // The draws that stayed the same as last frame are, from the second such frame on, one copy of the kept
         // picture; and where nothing changed, last frame's pixels stay: only the damaged area is drawn again.
         var context = new StablePrefix.FrameContext(Width, Height, ClearColor, MaterialEffects.Version);
-        SetScissor(_damage.Measure(_visible, context, _hasFrame, _reach));
+        var damaged = _damage.Measure(_visible, context, _hasFrame, _reach);
+        SetScissor(damaged is null ? null : damaged.Count > 0 ? damaged[0] : default(RectInt));
+        _surface.BeginFrame();
         var (_, next) = _prefix.Start(_visible, context, _hasFrame, _surface);
         DrawRange(_visible, next, _visible.Count);
+        // Each further damaged rectangle: the same start and the same draws, inside it (unless keeping drew all).
+        for (int i = 1; damaged is not null && i < damaged.Count && _scissor is not null; i++)
+        {
+            SetScissor(damaged[i]);
+            _surface.StartAgain();
+            DrawRange(_visible, next, _visible.Count);
+        }
         SetScissor(null);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
@@ -119,18 +128,28 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     /// </summary>
     private sealed class Surface(GpuRenderer r) : StablePrefix.ISurface
     {
-        private bool _fromKept;
+        private bool _started, _fromKept;
         private (IReadOnlyList<DrawCommand> Commands, int From, int To) _drawn;
+
+        public void BeginFrame() => _started = false;
+
+        /// <summary>Starts the frame again as it was started (inside another damaged rectangle); nothing if it was not started.</summary>
+        public void StartAgain()
+        {
+            if (!_started) return;
+            if (_fromKept) RestoreKept();
+            else Clear();
+        }
 
         public void Clear()
         {
-            _fromKept = false;
+            (_started, _fromKept) = (true, false);
             if (r._scissor is not { IsEmpty: true }) Raylib.ClearBackground(ToRl(r.ClearColor));
         }
 
         public void RestoreKept()
         {
-            _fromKept = true;
+            (_started, _fromKept) = (true, true);
             if (r._scissor is not { IsEmpty: true }) r.CopyUnblended(r._kept.Texture);
         }
 
@@ -145,8 +164,7 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
             if (r._scissor is not null)
             {
                 r.SetScissor(null);
-                if (_fromKept) RestoreKept();
-                else Clear();
+                StartAgain();
                 Draw(_drawn.Commands, _drawn.From, _drawn.To);
             }
             r.KeepFrame();

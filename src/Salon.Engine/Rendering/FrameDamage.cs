@@ -8,13 +8,23 @@ namespace Salon.Engine.Rendering;
 /// Where a frame can differ from the one before it. A renderer whose frame still holds the last picture need
 /// only draw inside that area: outside it, every draw that reaches a pixel is the same as last time. A draw that
 /// changed counts with its old and new screen bounds; a layer whose only change is new paint counts with just
-/// the painted texels as they land on the screen. Whenever the answer is not certain (no last frame, a new size,
+/// the painted texels as they land on the screen. Changes far apart stay apart, as a few rectangles, so a tool at
+/// one end of the screen and a hint at the other do not damage everything between them. Whenever the answer is not certain (no last frame, a new size,
 /// clear colour or material, a vertex that is not a number) or not worth having, the whole frame is redrawn.
 /// </summary>
 public sealed class FrameDamage
 {
     /// <summary>A damaged area covering this share of the frame or more is drawn as a whole frame.</summary>
     public const double WholeFrameShare = 0.9;
+
+    /// <summary>At most this many rectangles: a renderer draws the frame's changed draws once for each.</summary>
+    public const int MaxAreas = 4;
+
+    /// <summary>
+    /// Pixels a further rectangle must save to be worth its own pass (each pass sets up every changed draw
+    /// again): two rectangles whose union is no bigger than that over their own areas are drawn as one.
+    /// </summary>
+    private const long PassPixels = 64 * 64;
 
     /// <summary>Texels around a painted one that filtering reads when it samples near it.</summary>
     private const int FilterTexels = 2;
@@ -24,26 +34,32 @@ public sealed class FrameDamage
     private int _lastCount;
     private StablePrefix.FrameContext _lastContext;
     private bool _hasLast;
+    private readonly List<RectInt> _areas = new();
 
     /// <summary>
     /// Compares <paramref name="commands"/> with the previous frame's and remembers them for the next. Returns
-    /// null to draw the whole frame, an empty rectangle when no pixel changes, else the pixels (top-left
-    /// origin) outside which the frame equals the last. <paramref name="holdsLastFrame"/>: the renderer's frame
+    /// null to draw the whole frame, no rectangle when no pixel changes, else up to <see cref="MaxAreas"/>
+    /// rectangles of pixels (top-left origin, they may overlap) outside which the frame equals the last; the
+    /// list is reused by the next call. <paramref name="holdsLastFrame"/>: the renderer's frame
     /// is the previous call's picture, whole. <paramref name="reach"/>: how far, in screen pixels, a draw of
     /// the named material may colour past its vertices.
     /// </summary>
-    public RectInt? Measure(IReadOnlyList<DrawCommand> commands, StablePrefix.FrameContext context, bool holdsLastFrame, Func<string, float> reach)
+    public IReadOnlyList<RectInt>? Measure(IReadOnlyList<DrawCommand> commands, StablePrefix.FrameContext context, bool holdsLastFrame, Func<string, float> reach)
     {
-        var damage = holdsLastFrame && _hasLast && context == _lastContext ? Compare(commands, context, reach) : null;
+        _areas.Clear();
+        bool known = holdsLastFrame && _hasLast && context == _lastContext && Compare(commands, context, reach);
         Record(commands, context, reach);
-        if (damage is RectInt d && (double)d.Width * d.Height >= WholeFrameShare * context.Width * context.Height) return null;
-        return damage;
+        if (!known) return null;
+        long total = 0;
+        foreach (var a in _areas) total += Area(a);
+        return total >= WholeFrameShare * context.Width * context.Height ? null : _areas;
     }
 
     /// <summary>Forgets the previous frame: the next one is drawn whole.</summary>
     public void Forget() => _hasLast = false;
 
-    private RectInt? Compare(IReadOnlyList<DrawCommand> commands, StablePrefix.FrameContext context, Func<string, float> reach)
+    /// <summary>Fills the damaged areas; false when they are not known.</summary>
+    private bool Compare(IReadOnlyList<DrawCommand> commands, StablePrefix.FrameContext context, Func<string, float> reach)
     {
         int count = commands.Count, lastCount = _lastCount;
         // Draws that came or went (a particle, a hint) shift the ones after them: match the list from both ends.
@@ -52,7 +68,6 @@ public sealed class FrameDamage
         int tail = 0;
         while (tail < count - head && tail < lastCount - head && _last[lastCount - 1 - tail].Matches(commands[count - 1 - tail])) tail++;
 
-        var damage = default(RectInt);
         if (count == lastCount)
         {
             for (int i = head; i < count - tail; i++)
@@ -60,24 +75,45 @@ public sealed class FrameDamage
                 var cmd = commands[i];
                 if (_last[i].Matches(cmd)) continue;
                 var bounds = Bounds(cmd, context, reach);
-                var changed = _last[i].SamePlace(cmd) ? Repainted(cmd, bounds, reach) : Union(_lastBounds[i], bounds);
-                if (changed is not RectInt c) return null;
-                damage = RectInt.Union(damage, c);
+                if (_last[i].SamePlace(cmd))
+                {
+                    if (!Add(Repainted(cmd, bounds, reach))) return false;
+                }
+                else if (!Add(_lastBounds[i]) || !Add(bounds)) return false;
             }
-            return damage;
+            return true;
         }
         for (int i = head; i < lastCount - tail; i++)
-        {
-            if (_lastBounds[i] is not RectInt was) return null;
-            damage = RectInt.Union(damage, was);
-        }
+            if (!Add(_lastBounds[i])) return false;
         for (int i = head; i < count - tail; i++)
-        {
-            if (Bounds(commands[i], context, reach) is not RectInt now) return null;
-            damage = RectInt.Union(damage, now);
-        }
-        return damage;
+            if (!Add(Bounds(commands[i], context, reach))) return false;
+        return true;
     }
+
+    /// <summary>Takes in a damaged rectangle, joining rectangles while that costs no more to draw; false when it is not known.</summary>
+    private bool Add(RectInt? damaged)
+    {
+        if (damaged is not RectInt r) return false;
+        if (r.IsEmpty) return true;
+        _areas.Add(r);
+        while (_areas.Count > 1)
+        {
+            int a = 0, b = 1;
+            long best = long.MaxValue;
+            for (int i = 0; i < _areas.Count; i++)
+                for (int j = i + 1; j < _areas.Count; j++)
+                {
+                    long extra = Area(RectInt.Union(_areas[i], _areas[j])) - Area(_areas[i]) - Area(_areas[j]);
+                    if (extra < best) (best, a, b) = (extra, i, j);
+                }
+            if (best > PassPixels && _areas.Count <= MaxAreas) break;
+            _areas[a] = RectInt.Union(_areas[a], _areas[b]);
+            _areas.RemoveAt(b);
+        }
+        return true;
+    }
+
+    private static long Area(RectInt r) => (long)r.Width * r.Height;
 
     private void Record(IReadOnlyList<DrawCommand> commands, StablePrefix.FrameContext context, Func<string, float> reach)
     {
@@ -95,8 +131,6 @@ public sealed class FrameDamage
         _lastContext = context;
         _hasLast = true;
     }
-
-    private static RectInt? Union(RectInt? a, RectInt? b) => a is RectInt x && b is RectInt y ? RectInt.Union(x, y) : null;
 
     /// <summary>The whole pixels a draw can colour: its vertices' box, grown by its material's reach, cut by its clip and the frame. Null: not known.</summary>
     private static RectInt? Bounds(DrawCommand cmd, StablePrefix.FrameContext context, Func<string, float> reach)

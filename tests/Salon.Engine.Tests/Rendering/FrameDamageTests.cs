@@ -85,6 +85,7 @@ public class FrameDamageTests
             ("a stamp at the turned layer's edge", () => Paint(scene.Turned, 0, 9), true, Expect.Part, 40 * 40),
             ("paint that changed no texel", () => scene.Face.Apply(default), true, Expect.Nothing, 0),
             ("the tool moved", () => scene.ToolX += 7.3f, true, Expect.Part, 40 * 30),
+            ("the tool jumped and the bar changed", () => { scene.ToolX = 70; scene.BarVertices[1].Color = Color.Red; }, true, Expect.Part, 3 * 20 * 20 + 100 * 14),
             ("a particle came", () => scene.Particles++, true, Expect.Part, 40 * 30),
             ("particles went", () => scene.Particles = 0, true, Expect.Part, 40 * 30),
             ("the guide shadow moved", () => scene.ShadowX -= 3, true, Expect.Part, 50 * 50),
@@ -103,24 +104,25 @@ public class FrameDamageTests
             var commands = scene.Commands();
             fresh.ClearColor = scene.ClearColour;
             var context = new StablePrefix.FrameContext(Size, Size, scene.ClearColour, 0);
-            var area = damage.Measure(commands, context, holds, name => name == Materials.GuideShadow ? Materials.ShadowRim : 0);
+            var areas = damage.Measure(commands, context, holds, name => name == Materials.GuideShadow ? Materials.ShadowRim : 0);
             fresh.Draw(commands);
             foreach (var cmd in commands) cmd.Texture?.TakeDirty(); // as the window's upload does
 
-            var redrawn = area ?? new RectInt(0, 0, Size, Size);
-            for (int y = redrawn.Y; y < redrawn.YMax; y++)
-                for (int x = redrawn.X; x < redrawn.XMax; x++)
-                    shown[x, y] = fresh.GetPixel(x, y);
+            foreach (var redrawn in areas ?? new[] { new RectInt(0, 0, Size, Size) })
+                for (int y = redrawn.Y; y < redrawn.YMax; y++)
+                    for (int x = redrawn.X; x < redrawn.XMax; x++)
+                        shown[x, y] = fresh.GetPixel(x, y);
+            string area = areas is null ? "whole" : string.Join(", ", areas);
             for (int y = 0; y < Size; y++)
                 for (int x = 0; x < Size; x++)
                     Assert.True(shown[x, y] == fresh.GetPixel(x, y), $"after '{what}' (damage {area}): pixel ({x}, {y}) was left stale");
 
             switch (expect)
             {
-                case Expect.Whole: Assert.True(area is null, $"after '{what}': {area}, not the whole frame"); break;
-                case Expect.Nothing: Assert.True(area is { IsEmpty: true }, $"after '{what}': {area}, not nothing"); break;
+                case Expect.Whole: Assert.True(areas is null, $"after '{what}': {area}, not the whole frame"); break;
+                case Expect.Nothing: Assert.True(areas is { Count: 0 }, $"after '{what}': {area}, not nothing"); break;
                 default:
-                    Assert.True(area is { IsEmpty: false } a && a.Width * a.Height <= maxArea, $"after '{what}': {area}, not a part of at most {maxArea} px");
+                    Assert.True(areas is { Count: > 0 } && areas.Sum(a => a.Width * a.Height) <= maxArea, $"after '{what}': {area}, not a part of at most {maxArea} px");
                     break;
             }
         }
