@@ -45,6 +45,6 @@ public readonly record struct SoakFigures(
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
         $"{LiveTextures} live textures, {CreatedTextures} created textures, {Handlers} message handlers, {Tweens} tweens, " +
-        $"{Routines} routines, {Components} components, {ManagedBytes / 1048576.0:0.0} MB managed ({KeptBytes / 1048576.0:0} MB of it pictures kept for the next visit; {CommittedBytes / 1048576.0:0} MB committed), {ProcessBytes / 1048576.0:0} MB process; " +
+        $"{Routines} routines, {Components} components, {ManagedBytes / 1048576.0:0.0} MB managed ({KeptBytes / 1048576.0:0.0} MB of it pictures kept for the next visit; {CommittedBytes / 1048576.0:0} MB committed), {ProcessBytes / 1048576.0:0} MB process; " +
         $"{SpilledBytes / 1048576.0:0.0} MB of pictures in the spill file ({SpillFileBytes / 1048576.0:0.0} MB written)");
 }

@@ -58,6 +58,7 @@ public partial class ArtCacheTests
         SameDrawing(Noise(1), cache.Load("N", noisy));
         Assert.Equal(3, cache.Drawn);
         Assert.Empty(lines);
+        Directory.Delete(Path.GetDirectoryName(folder)!, recursive: true);
     }
 
     [Theory]
@@ -65,7 +66,7 @@ public partial class ArtCacheTests
     [InlineData("cut short")]
     public void A_damaged_spill_file_has_the_picture_drawn_again_with_a_line(string damage)
     {
-        var (cache, _, lines) = Spilling();
+        var (cache, folder, lines) = Spilling();
         var recipes = new[] { ("Ahead", (Func<Sprite>)(() => Noise(2))), ("Loaded", () => Noise(3)) };
         foreach (var (path, recipe) in recipes) cache.Load(path, recipe).Texture.Dispose();
         cache.WaitForWorkers();
@@ -90,6 +91,8 @@ public partial class ArtCacheTests
         Assert.Equal(2, lines.Count);
         Assert.Contains(lines, l => l.Contains("'Ahead' did not read back from the spill file"));
         Assert.Contains(lines, l => l.Contains("'Loaded' did not read back from the spill file"));
+        cache.CloseSpill();
+        Directory.Delete(Path.GetDirectoryName(folder)!, recursive: true);
     }
 
     [Fact]
@@ -106,5 +109,6 @@ public partial class ArtCacheTests
         Assert.True(cache.KeptBytes > PictureBytes, "both kept packed in memory");
         Assert.Equal(2, cache.Drawn);
         Assert.Single(lines, l => l.Contains("cannot make a spill file") && l.Contains("stay in memory"));
+        Directory.Delete(Path.GetDirectoryName(blocked)!, recursive: true);
     }
 }
