@@ -39,4 +39,27 @@ public class PlaySceneLayeringTests
         Assert.True(background < face && face < mask && mask < bowl && bowl < tool && tool < panels,
             $"background {background}, face {face}, order-6 layer {mask}, props {bowl}, tool {tool}, panels {panels}");
     }
+
+    /// <summary>
+    /// An earring hangs in front of the hair that falls behind a free ear (so the hair needs no hole below the ear)
+    /// and under the make-up layers, like the rest of the face.
+    /// </summary>
+    [Fact]
+    public void Earrings_draw_over_the_hair_and_under_the_make_up_layers()
+    {
+        var host = TemplateLayoutTests.NewHost();
+        StartScene.Build(host);
+        var women = host.Instantiate(host.Resources.Load<Node>("UIPanel/Women")!, host.World.FindNode("WomenRoot")!);
+        var blush = host.Instantiate(host.Resources.Load<Node>("other/Creatprf")!, women);
+        var layer = blush.Child(0).GetComponent<Canvas>()!;
+        layer.Enabled = true;
+        layer.SortingOrder = 3; // the lowest order a make-up slot is given
+        host.RunFrames(2);
+
+        var order = DrawOrder.Of(host.World);
+        int At(Node n) => order.IndexOf(n);
+        int hair = At(women.Child(4, 3)), left = At(women.Child(4, 2, 0)), right = At(women.Child(4, 2, 1)), makeUp = At(blush.Child(0));
+        Assert.True(hair < left && hair < right && left < makeUp && right < makeUp,
+            $"hair {hair}, earrings {left} and {right}, make-up layer {makeUp}");
+    }
 }

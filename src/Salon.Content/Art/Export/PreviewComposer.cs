@@ -9,7 +9,7 @@ namespace Salon.Content.Art.Export;
 
 /// <summary>
 /// Composes each customer at the face and bust framings (face and make-up from the face kit, then the dress node:
-/// clothes, necklace, earrings, hair), and the foot at the instep and sole framings, so the frame is checked by eye.
+/// clothes, necklace, hair, then the earrings in their layer above it at the ears the hair frees), and the foot at the instep and sole framings, so the frame is checked by eye.
 /// </summary>
 internal static class PreviewComposer
 {
@@ -66,15 +66,16 @@ internal static class PreviewComposer
         var necklace = NecklaceCode(art, customer);
         if (necklace is not null)
             Place(c, load("Women/Necklace/" + necklace), DressLayout.Necklace(necklace), 0, dressY + DressLayout.NecklaceHolderY);
+        hair ??= DressLayout.NormalHair(customer);
+        Place(c, load("Women/Hair/" + hair), DressLayout.Hair(hair), 0, dressY);
         var earring = EarringPath(art, customer);
         if (earring is not null && DressLayout.TryEarring(earring[(earring.LastIndexOf('/') + 1)..], customer, out var left, out var right))
         {
             var sprite = load(earring);
-            Place(c, sprite, left, 0, dressY + DressLayout.EarringHolderY);
-            Place(c, sprite, right, 0, dressY + DressLayout.EarringHolderY);
+            var (freeLeft, freeRight) = DressLayout.FreeEars(hair);
+            if (freeLeft) Place(c, sprite, left, 0, dressY + DressLayout.EarringHolderY);
+            if (freeRight) Place(c, sprite, right, 0, dressY + DressLayout.EarringHolderY);
         }
-        hair ??= DressLayout.NormalHair(customer);
-        Place(c, load("Women/Hair/" + hair), DressLayout.Hair(hair), 0, dressY);
         return bmp;
     }
 

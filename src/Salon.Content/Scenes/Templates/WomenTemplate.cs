@@ -58,7 +58,11 @@ public sealed class WomenTemplate : ITemplateFamily
         TemplateKit.Skeleton(skeleton, SceneClips.Mouth(), timeScale: 1f);
     }
 
-    /// <summary>Dress at (0, 450): 0 clothes, 1 necklace holder and image, 2 earrings (left, right), 3 hair.</summary>
+    /// <summary>
+    /// Dress at (0, 450): 0 clothes, 1 necklace holder and image, 2 earrings (left, right), 3 hair. The earrings
+    /// draw in their own layer above the hair: an earring only shows at an ear the hair leaves free, and there it
+    /// hangs in front of the hair falling behind the ear, which can then run on unbroken down to the shoulder.
+    /// </summary>
     private static void Dress(TemplateKit kit, Node root)
     {
         var dress = TemplateKit.Holder(root, "Other", 0, 450);
@@ -66,6 +70,7 @@ public sealed class WomenTemplate : ITemplateFamily
         var necklace = TemplateKit.Holder(dress, "Necklace", 0, 110);
         kit.Image(necklace, "NecklaceImage");
         var earrings = TemplateKit.Holder(dress, "Earring", 0, 400);
+        TemplateKit.AddCanvas(earrings, overrideSorting: true, order: TemplateKit.EarringOrder);
         kit.Image(earrings, "LeftEarring");
         kit.Image(earrings, "RightEarring");
         kit.Image(dress, "Hair");
