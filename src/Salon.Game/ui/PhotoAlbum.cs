@@ -116,8 +116,7 @@ public partial class PhotoAlbum : Behaviour
 
     private void Load(PhotoCell cell)
     {
-        var text = GameDate.Instance.date.RemberPersonImage[cell.Index];
-        var texture = AlbumPhoto.Decode(text, Host.Screen.Width, Host.Screen.Height, out var problem);
+        var texture = AlbumPhoto.Decode(GameDate.Instance.date.RemberPersonImage, cell.Index, Host.Screen.Width, Host.Screen.Height, out var problem);
         if (texture is null)
         {
             Host.Log.Warning($"album photo {cell.Index + 1} could not be shown ({problem}); showing a placeholder");
