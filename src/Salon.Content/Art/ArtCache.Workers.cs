@@ -17,7 +17,7 @@ internal sealed partial class ArtCache
                 var kept = _shelf.Find(key);
                 if (kept is not null) _shelf.Touch(kept);
                 if (kept is { Pixels: not null } || _ahead.Jobs.ContainsKey(key)) continue;
-                var job = new Job(key, recipe, Draw: kept is null);
+                var job = new Job(key, recipe, draw: kept is null);
                 _ahead.Jobs[key] = job;
                 _ahead.Queue.Enqueue(job);
             }
@@ -208,11 +208,11 @@ internal sealed partial class ArtCache
     }
 
     /// <summary>A picture to draw by its recipe, or to unpack from the shelf (drawn if that fails).</summary>
-    private sealed class Job(Key key, Func<Sprite> recipe, bool Draw)
+    private sealed class Job(Key key, Func<Sprite> recipe, bool draw)
     {
         public Key Key { get; } = key;
         public Func<Sprite> Recipe { get; } = recipe;
-        public bool Draw { get; } = Draw;
+        public bool Draw { get; } = draw;
         public bool Started { get; set; }
         public TaskCompletionSource Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }

@@ -1,5 +1,6 @@
 using Salon.Content.Scenes;
 using Salon.Engine.Core;
+using Salon.Engine.Graphics;
 using Salon.Engine.Rendering;
 using Salon.Engine.UI;
 
@@ -41,11 +42,12 @@ public class PlaySceneLayeringTests
     }
 
     /// <summary>
-    /// An earring hangs in front of the hair that falls behind a free ear (so the hair needs no hole below the ear)
-    /// and under the make-up layers, like the rest of the face.
+    /// An earring at an ear the hairstyle frees hangs in front of the hair falling behind it (so the hair needs no
+    /// hole below the ear), one at a covered ear behind the hair; both under the make-up layers. The layering
+    /// follows a change of hairstyle.
     /// </summary>
     [Fact]
-    public void Earrings_draw_over_the_hair_and_under_the_make_up_layers()
+    public void Earrings_hang_over_the_hair_at_a_free_ear_under_it_at_a_covered_one_and_under_the_make_up()
     {
         var host = TemplateLayoutTests.NewHost();
         StartScene.Build(host);
@@ -54,12 +56,22 @@ public class PlaySceneLayeringTests
         var layer = blush.Child(0).GetComponent<Canvas>()!;
         layer.Enabled = true;
         layer.SortingOrder = 3; // the lowest order a make-up slot is given
-        host.RunFrames(2);
+        var hair = women.Child(4, 3).GetComponent<UiImage>()!;
+        host.RunFrames(2); // the customer is dressed in her own hair first
 
-        var order = DrawOrder.Of(host.World);
-        int At(Node n) => order.IndexOf(n);
-        int hair = At(women.Child(4, 3)), left = At(women.Child(4, 2, 0)), right = At(women.Child(4, 2, 1)), makeUp = At(blush.Child(0));
-        Assert.True(hair < left && hair < right && left < makeUp && right < makeUp,
-            $"hair {hair}, earrings {left} and {right}, make-up layer {makeUp}");
+        (int Hair, int Left, int Right, int MakeUp) Wearing(string style)
+        {
+            hair.Sprite = host.Resources.Load<Sprite>("Women/Hair/" + style);
+            host.RunFrames(2);
+            var order = DrawOrder.Of(host.World);
+            int At(Node n) => order.IndexOf(n);
+            return (At(women.Child(4, 3)), At(women.Child(4, 2, 0)), At(women.Child(4, 2, 1)), At(blush.Child(0)));
+        }
+        var oneFree = Wearing("game44_left");
+        Assert.True(oneFree.Right < oneFree.Hair && oneFree.Hair < oneFree.Left && oneFree.Left < oneFree.MakeUp, $"game44_left: {oneFree}");
+        var covered = Wearing("game4Normal");
+        Assert.True(covered.Left < covered.Hair && covered.Right < covered.Hair, $"game4Normal: {covered}");
+        var bothFree = Wearing("game42_left_right");
+        Assert.True(bothFree.Hair < bothFree.Left && bothFree.Hair < bothFree.Right && bothFree.Right < bothFree.MakeUp, $"game42_left_right: {bothFree}");
     }
 }

@@ -9,7 +9,7 @@ namespace Salon.Content.Art.Export;
 
 /// <summary>
 /// Composes each customer at the face and bust framings (face and make-up from the face kit, then the dress node:
-/// clothes, necklace, hair, then the earrings in their layer above it at the ears the hair frees), and the foot at the instep and sole framings, so the frame is checked by eye.
+/// clothes, necklace, earrings at covered ears, hair, earrings at the ears it frees), and the foot at the instep and sole framings, so the frame is checked by eye.
 /// </summary>
 internal static class PreviewComposer
 {
@@ -67,15 +67,20 @@ internal static class PreviewComposer
         if (necklace is not null)
             Place(c, load("Women/Necklace/" + necklace), DressLayout.Necklace(necklace), 0, dressY + DressLayout.NecklaceHolderY);
         hair ??= DressLayout.NormalHair(customer);
-        Place(c, load("Women/Hair/" + hair), DressLayout.Hair(hair), 0, dressY);
+        var (freeLeft, freeRight) = DressLayout.FreeEars(hair);
         var earring = EarringPath(art, customer);
-        if (earring is not null && DressLayout.TryEarring(earring[(earring.LastIndexOf('/') + 1)..], customer, out var left, out var right))
+        var sprite = earring is null ? null : load(earring);
+        bool worn = DressLayout.TryEarring(earring?[(earring.LastIndexOf('/') + 1)..] ?? "", customer, out var left, out var right);
+        // an earring hangs behind the hair at a covered ear and in front of it at a free one
+        void Earrings(bool free)
         {
-            var sprite = load(earring);
-            var (freeLeft, freeRight) = DressLayout.FreeEars(hair);
-            if (freeLeft) Place(c, sprite, left, 0, dressY + DressLayout.EarringHolderY);
-            if (freeRight) Place(c, sprite, right, 0, dressY + DressLayout.EarringHolderY);
+            if (sprite is null || !worn) return;
+            if (freeLeft == free) Place(c, sprite, left, 0, dressY + DressLayout.EarringHolderY);
+            if (freeRight == free) Place(c, sprite, right, 0, dressY + DressLayout.EarringHolderY);
         }
+        Earrings(free: false);
+        Place(c, load("Women/Hair/" + hair), DressLayout.Hair(hair), 0, dressY);
+        Earrings(free: true);
         return bmp;
     }
 

@@ -122,7 +122,7 @@ public sealed class TemplateKit
     /// </summary>
     public const int PropsOrder = 7, ToolOrder = 8;
 
-    /// <summary>The earrings: above the hair (the play canvas itself), below every make-up layer.</summary>
+    /// <summary>An earring at a free ear: above the hair (the play canvas itself), below every make-up layer.</summary>
     public const int EarringOrder = 1;
 
     public static void Place(Node node, float x, float y) => node.LocalPosition = new Vector3(x, y, 0);
