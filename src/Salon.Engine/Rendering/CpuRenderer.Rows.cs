@@ -34,11 +34,21 @@ public sealed partial class CpuRenderer
         for (int fy = area.Top; fy < area.Bottom; fy++)
         {
             int row = fy - y;
-            var (start, end) = rows[row];
+            var (start, end, coreStart, coreEnd) = rows[row];
             int x0 = Math.Max(area.Left, x + start), x1 = Math.Min(area.Right, x + end);
             if (x1 <= x0) continue;
-            RowBlend.Over(new Span<uint>(frame + (long)fy * width + x0, x1 - x0),
-                new ReadOnlySpan<uint>(source + (long)row * stride + (x0 - x), x1 - x0), alpha);
+            var target = new Span<uint>(frame + (long)fy * width + x0, x1 - x0);
+            var from = new ReadOnlySpan<uint>(source + (long)row * stride + (x0 - x), x1 - x0);
+            // The opaque core of the row, at full opacity, simply replaces what is under it.
+            int c0 = Math.Clamp(x + coreStart - x0, 0, target.Length), c1 = Math.Clamp(x + coreEnd - x0, c0, target.Length);
+            if (alpha < 255 || c1 == c0)
+            {
+                RowBlend.Over(target, from, alpha);
+                continue;
+            }
+            RowBlend.Over(target[..c0], from[..c0], alpha);
+            from[c0..c1].CopyTo(target[c0..c1]);
+            RowBlend.Over(target[c1..], from[c1..], alpha);
         }
     }
 

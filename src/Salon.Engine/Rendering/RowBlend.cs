@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 
 namespace Salon.Engine.Rendering;
@@ -26,25 +27,24 @@ internal static class RowBlend
         int i = 0;
         if (Vector256.IsHardwareAccelerated)
         {
+            ref uint s0 = ref MemoryMarshal.GetReference(source);
+            ref uint t0 = ref MemoryMarshal.GetReference(target);
             var opaque = Vector256.Create(255u);
-            var mask = Vector256.Create(RedBlue);
+            var weight = Vector256.Create((ushort)scale);
             for (; i + 8 <= target.Length; i += 8)
             {
-                var s = Vector256.Create(source.Slice(i, 8));
+                var s = Vector256.LoadUnsafe(ref s0, (nuint)i);
                 var a = s >> 24;
                 if (a == Vector256<uint>.Zero) continue;
-                var t = target.Slice(i, 8);
                 if (alpha == 255 && a == opaque)
                 {
-                    s.CopyTo(t);
+                    s.StoreUnsafe(ref t0, (nuint)i);
                     continue;
                 }
-                var d = Vector256.Create((ReadOnlySpan<uint>)t);
-                var left = Vector256.Create(0xFFFFu) - a * scale;
+                // Each pixel's weight of what lies under it, in both 16-bit halves of its word.
+                var left = Vector256.Create(0xFFFFu) - (a.AsUInt16() * weight).AsUInt32();
                 var under = (left + (left >> 8)) >> 8;
-                var rb = (((s & mask) * scale + (d & mask) * under) >> 8) & mask;
-                var ag = (((s >> 8) & mask) * scale + ((d >> 8) & mask) * under) & ~mask;
-                (rb | ag).CopyTo(t);
+                Mix(s, Vector256.LoadUnsafe(ref t0, (nuint)i), weight, (under | (under << 16)).AsUInt16()).StoreUnsafe(ref t0, (nuint)i);
             }
         }
         for (; i < target.Length; i++)
@@ -70,27 +70,37 @@ internal static class RowBlend
         int i = 0;
         if (Vector256.IsHardwareAccelerated)
         {
-            // Each channel of the colour, already weighted, in the order a pixel's bytes widen to.
-            var rest = Vector256.Create(
-                (ushort)((under & 0xFF) * underScale), (ushort)(((under >> 8) & 0xFF) * underScale),
-                (ushort)(((under >> 16) & 0xFF) * underScale), (ushort)((under >> 24) * underScale),
-                (ushort)((under & 0xFF) * underScale), (ushort)(((under >> 8) & 0xFF) * underScale),
-                (ushort)(((under >> 16) & 0xFF) * underScale), (ushort)((under >> 24) * underScale),
-                (ushort)((under & 0xFF) * underScale), (ushort)(((under >> 8) & 0xFF) * underScale),
-                (ushort)(((under >> 16) & 0xFF) * underScale), (ushort)((under >> 24) * underScale),
-                (ushort)((under & 0xFF) * underScale), (ushort)(((under >> 8) & 0xFF) * underScale),
-                (ushort)(((under >> 16) & 0xFF) * underScale), (ushort)((under >> 24) * underScale));
+            ref uint s0 = ref MemoryMarshal.GetReference(source);
+            ref uint t0 = ref MemoryMarshal.GetReference(target);
             var weight = Vector256.Create((ushort)scale);
+            var mask = Vector256.Create(RedBlue);
+            var high = Vector256.Create((ushort)0xFF00);
+            // The colour's share, the same for every pixel: blue and red, then green and alpha, in 16-bit lanes.
+            var restRb = Vector256.Create((under & RedBlue) * underScale).AsUInt16();
+            var restAg = Vector256.Create(((under >> 8) & RedBlue) * underScale).AsUInt16();
             for (; i + 8 <= target.Length; i += 8)
             {
-                var s = Vector256.AsByte(Vector256.Create(source.Slice(i, 8)));
-                var (lo, hi) = Vector256.Widen(s);
-                // Every sum stays below 65536: s * scale + colour * (256 - scale) <= 255 * 256.
-                var mixed = Vector256.Narrow((lo * weight + rest) >> 8, (hi * weight + rest) >> 8);
-                Vector256.AsUInt32(mixed).CopyTo(target.Slice(i, 8));
+                var s = Vector256.LoadUnsafe(ref s0, (nuint)i);
+                var rb = ((s & mask).AsUInt16() * weight + restRb) >> 8;
+                var ag = (((s >> 8) & mask).AsUInt16() * weight + restAg) & high;
+                (rb | ag).AsUInt32().StoreUnsafe(ref t0, (nuint)i);
             }
         }
         for (; i < target.Length; i++) target[i] = One(source[i], under, scale);
+    }
+
+    /// <summary>
+    /// (s * weight + d * underWeight) / 256 per channel, in 16-bit lanes: blue and red of each pixel sit in
+    /// the low bytes of its two halves, green and alpha in the high bytes. Sums stay below 65536 for
+    /// premultiplied pixels.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<uint> Mix(Vector256<uint> s, Vector256<uint> d, Vector256<ushort> weight, Vector256<ushort> underWeight)
+    {
+        var mask = Vector256.Create(RedBlue);
+        var rb = ((s & mask).AsUInt16() * weight + (d & mask).AsUInt16() * underWeight) >> 8;
+        var ag = (((s >> 8) & mask).AsUInt16() * weight + ((d >> 8) & mask).AsUInt16() * underWeight) & Vector256.Create((ushort)0xFF00);
+        return (rb | ag).AsUInt32();
     }
 
     /// <summary>One pixel: Skia's blend of a premultiplied source at a paint's opacity over the target.</summary>

@@ -96,6 +96,7 @@ public class RowBlendTests
             ("the layer at opacity 0", f => new[] { f.Fill(0, 0, Size, Size), f.Scaled(f.Layer, 12.4f, 20.7f, 0.7f, alpha: 0) }),
             ("the layer clipped", f => new[] { f.Fill(0, 0, Size, Size), f.Scaled(f.Layer, 12.4f, 20.7f, 0.7f, clip: new RectF(30.3f, 41, 90, 77.6f)) }),
             ("the layer half off the frame", f => new[] { f.Fill(0, 0, Size, Size), f.Scaled(f.Layer, -110, 150, 0.9f) }),
+            ("a 1:1 layer with solid runs, partly off the frame", f => new[] { f.Fill(0, 0, Size, Size), f.Over(f.Layer, -70, 12, 1) }),
             ("1:1 icons, one partly off the frame", f => new[] { f.Fill(0, 0, Size, Size), f.Over(f.Icon, 40, 50, 1), f.Over(f.Icon, 210, -20, 1), f.Over(f.Icon, 90, 60, 0.5f) }),
             ("a 1:1 icon filled to 40 % of its width", f => new[] { f.Fill(0, 0, Size, Size), f.Over(f.Icon, 40, 50, 1, fill: 0.4f) }),
             ("a 1:1 icon tinted a colour", f => new[] { f.Fill(0, 0, Size, Size), f.Over(f.Icon, 40, 50, 1, tint: new Color(0.9f, 0.4f, 0.6f, 1)) }),
