@@ -10,7 +10,8 @@ public interface IKeyValueStore
     /// <summary>
     /// Stores a string that is made when needed: by the writer, off the frame, when the store writes in the
     /// background; at once otherwise. <paramref name="make"/> must not read state the game may change
-    /// meanwhile (give it a snapshot). Reading the key makes the string on the spot.
+    /// meanwhile (give it a snapshot), and may be called more than once: the string is made for each write and
+    /// each read, never kept.
     /// </summary>
     void SetStringLater(string key, Func<string> make);
     int GetInt(string key, int defaultValue = 0);

@@ -130,12 +130,7 @@ public class GameDate
     /// <summary>Albums above this many characters of photos are turned into text off the frame.</summary>
     public const long LargeAlbumChars = 1 << 20;
 
-    private static long AlbumChars(Date d)
-    {
-        long n = 0;
-        foreach (var photo in d.RemberPersonImage) n += photo?.Length ?? 0;
-        return n;
-    }
+    private static long AlbumChars(Date d) => d.RemberPersonImage.TextChars;
 
     public void DragonExpGet(int dragonId, int exp) { }
 
