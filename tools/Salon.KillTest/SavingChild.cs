@@ -37,7 +37,7 @@ public static class SavingChild
         }
     }
 
-    private static void ChangeAlbum(List<string> album, Random random)
+    private static void ChangeAlbum(PhotoTextList album, Random random)
     {
         var bytes = new byte[PhotoBytes];
         random.NextBytes(bytes);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Salon.Content.Art;
 using Salon.Engine.Resources;
 using Salon.Testing;
 
@@ -20,7 +21,19 @@ public static class VisitFrames
 
     public static void Run(TextWriter output)
     {
-        // as the program does, a visit's end gives its memory back (that frame is timed too)
+        // as the program does, kept art waits in a spill file and a visit's end gives its memory back (that frame is timed too)
+        string spillParent = Directory.CreateTempSubdirectory("salon-bench-").FullName;
+        ArtShelf.SpillUnder(spillParent, output.WriteLine);
+        try { Visits(output); }
+        finally
+        {
+            ArtShelf.CloseSpill();
+            Directory.Delete(spillParent, recursive: true);
+        }
+    }
+
+    private static void Visits(TextWriter output)
+    {
         var game = new SalonFixture(r => r.FinishRole = 8, beforeContent: h => h.SetService(new MemoryRelease()));
         foreach (var (customer, what) in new[] { (2, "first visit of the run"), (1, "first visit of customer 1"), (1, "repeat visit") })
         {

@@ -19,14 +19,17 @@ internal sealed partial class ArtCache
     }
 
     /// <summary>
-    /// A kept picture: packed once a worker has packed it, and its pixels while they wait for a load or for packing.
-    /// Until it is packed the packer may be reading the pixels: a load gets a copy of them, never the array.
+    /// A kept picture: packed once a worker has packed it (in memory, or in the spill file), and its pixels while
+    /// they wait for a load or for packing. Until it is packed the packer may be reading the pixels: a load gets a
+    /// copy of them, never the array.
     /// </summary>
     private sealed class Entry(Key key, Look look)
     {
         public Key Key { get; } = key;
         public Look Look { get; } = look;
         public byte[]? Packed { get; set; }
+        public Spilled? SpilledAt { get; set; }
+        public bool IsPacked => Packed is not null || SpilledAt is not null;
         public Rgba32[]? Pixels { get; set; }
 
         /// <summary>When unclaimed pixels of a packed picture may go (Environment.TickCount64).</summary>
@@ -43,7 +46,13 @@ internal sealed partial class ArtCache
         private readonly LinkedList<Entry> _order = new();
         private readonly Dictionary<Key, Entry> _byKey = new();
 
+        /// <summary>Bytes held in memory.</summary>
         public long Bytes { get; private set; }
+
+        /// <summary>Packed bytes of the pictures kept in the spill file.</summary>
+        public long SpilledBytes { get; private set; }
+
+        public long HeldBytes => Bytes + SpilledBytes;
 
         public LinkedListNode<Entry>? Oldest => _order.Last;
 
@@ -73,6 +82,7 @@ internal sealed partial class ArtCache
             _order.Remove(e.Node!);
             _byKey.Remove(e.Key);
             Bytes -= e.Bytes;
+            SpilledBytes -= e.SpilledAt?.Length ?? 0;
         }
 
         public void PutPixels(Entry e, Rgba32[] pixels, long until)
@@ -94,6 +104,12 @@ internal sealed partial class ArtCache
         {
             e.Packed = packed;
             Bytes += packed.LongLength;
+        }
+
+        public void PutSpilled(Entry e, Spilled at)
+        {
+            e.SpilledAt = at;
+            SpilledBytes += at.Length;
         }
     }
 }

@@ -17,7 +17,7 @@ internal sealed partial class ArtCache
                 var kept = _shelf.Find(key);
                 if (kept is not null) _shelf.Touch(kept);
                 if (kept is { Pixels: not null } || _ahead.Jobs.ContainsKey(key)) continue;
-                var job = new Job(key, kept is null ? recipe : null);
+                var job = new Job(key, recipe, draw: kept is null);
                 _ahead.Jobs[key] = job;
                 _ahead.Queue.Enqueue(job);
             }
@@ -78,8 +78,7 @@ internal sealed partial class ArtCache
     {
         try
         {
-            if (job.Recipe is null) UnpackAhead(job.Key);
-            else
+            if (job.Draw || !UnpackAhead(job.Key))
             {
                 // nobody else sees this texture: its pixels become the kept picture as they are
                 Interlocked.Increment(ref _drawn);
@@ -99,15 +98,17 @@ internal sealed partial class ArtCache
         }
     }
 
-    private void UnpackAhead(Key key)
+    /// <summary>Unpacks a packed picture for its load; false when it had to be dropped (to be drawn instead).</summary>
+    private bool UnpackAhead(Key key)
     {
         Entry? e;
         lock (_lock)
         {
             e = _shelf.Find(key);
-            if (e is not { Packed: not null, Pixels: null }) return;
+            if (e is not { IsPacked: true, Pixels: null }) return true;
         }
-        var pixels = Unpacked(e.Packed, e.Look);
+        var pixels = Unpacked(e);
+        if (pixels is null) return false;
         lock (_lock)
         {
             if (_shelf.Holds(e) && e.Pixels is null)
@@ -119,6 +120,7 @@ internal sealed partial class ArtCache
         }
         if (pixels is not null) PixelPool.Return(pixels);
         else SweepLater();
+        return true;
     }
 
     /// <summary>Packs a picture's pixels; once packed, pixels that no load waits for go back to the pool.</summary>
@@ -127,7 +129,7 @@ internal sealed partial class ArtCache
         Rgba32[] pixels;
         lock (_lock)
         {
-            if (!_shelf.Holds(e) || e.Pixels is null || e.Packed is not null) return;
+            if (!_shelf.Holds(e) || e.Pixels is null || e.IsPacked) return;
             pixels = e.Pixels;
         }
         byte[]? packed = null;
@@ -136,6 +138,7 @@ internal sealed partial class ArtCache
         {
             // left unpacked: it is dropped like any picture when the shelf needs room
         }
+        var spilled = packed is null ? null : Spill(packed);
         bool waiting = false;
         Rgba32[]? free = null;
         lock (_lock)
@@ -143,7 +146,8 @@ internal sealed partial class ArtCache
             if (!_shelf.Holds(e)) return; // dropped meanwhile: its pixels go to the collector
             if (packed is not null)
             {
-                _shelf.PutPacked(e, packed);
+                if (spilled is { } at) _shelf.PutSpilled(e, at);
+                else _shelf.PutPacked(e, packed);
                 waiting = e.PixelsUntil > Environment.TickCount64;
                 if (!waiting) free = _shelf.TakePixels(e);
             }
@@ -168,9 +172,10 @@ internal sealed partial class ArtCache
     /// <summary>Lets every unclaimed pixel array of a packed picture go now (the pictures stay packed).</summary>
     public void DropUnclaimed()
     {
+        ReportNotes();
         lock (_lock)
             foreach (var e in _shelf.Entries)
-                if (e is { Packed: not null, Pixels: not null }) _shelf.TakePixels(e);
+                if (e is { IsPacked: true, Pixels: not null }) _shelf.TakePixels(e);
     }
 
     private void Sweep()
@@ -182,7 +187,7 @@ internal sealed partial class ArtCache
             _ahead.SweepPending = false;
             long now = Environment.TickCount64;
             foreach (var e in _shelf.Entries)
-                if (e is { Packed: not null, Pixels: not null })
+                if (e is { IsPacked: true, Pixels: not null })
                 {
                     if (e.PixelsUntil <= now) free.Add(_shelf.TakePixels(e));
                     else more = true;
@@ -202,11 +207,12 @@ internal sealed partial class ArtCache
         public bool SweepPending;
     }
 
-    /// <summary>A picture to draw by its recipe, or (no recipe) to unpack from the shelf.</summary>
-    private sealed class Job(Key key, Func<Sprite>? recipe)
+    /// <summary>A picture to draw by its recipe, or to unpack from the shelf (drawn if that fails).</summary>
+    private sealed class Job(Key key, Func<Sprite> recipe, bool draw)
     {
         public Key Key { get; } = key;
-        public Func<Sprite>? Recipe { get; } = recipe;
+        public Func<Sprite> Recipe { get; } = recipe;
+        public bool Draw { get; } = draw;
         public bool Started { get; set; }
         public TaskCompletionSource Done { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
     }

@@ -16,7 +16,8 @@ namespace Salon.Content.Art;
 /// projects), every first load keeps an unpacked copy and every load gets a copy of its own, so the many games of
 /// a test run share one drawing. Entries are keyed by path and recipe, so a path whose recipe is replaced is drawn
 /// afresh. At most <see cref="BudgetBytes"/> are held (packed and unpacked bytes as they are): unclaimed pixels of
-/// the least recently used pictures go first, then whole pictures.
+/// the least recently used pictures go first, then whole pictures. Once <see cref="SpillTo"/> names a folder, packed
+/// pictures are kept in a file of the run there rather than in memory (all but the smallest).
 /// </summary>
 internal sealed partial class ArtCache(long budgetBytes, bool keepOnLoad, TimeSpan? unclaimedFor = null)
 {
@@ -52,7 +53,7 @@ internal sealed partial class ArtCache(long budgetBytes, bool keepOnLoad, TimeSp
 
     public TimeSpan UnclaimedFor { get; } = unclaimedFor ?? ProgramUnclaimedFor;
 
-    /// <summary>Bytes held now: packed pictures, and pixels waiting for a load or for their packing.</summary>
+    /// <summary>Bytes held in memory now: packed pictures not spilled, and pixels waiting for a load or for their packing.</summary>
     public long KeptBytes { get { lock (_lock) return _shelf.Bytes; } }
 
     /// <summary>How many times a recipe has run here (on a load or ahead of one).</summary>
@@ -61,6 +62,7 @@ internal sealed partial class ArtCache(long budgetBytes, bool keepOnLoad, TimeSp
     /// <summary>The sprite of <paramref name="path"/>, drawn by <paramref name="recipe"/> unless it is kept or being drawn.</summary>
     public Sprite Load(string path, Func<Sprite> recipe)
     {
+        ReportNotes();
         var key = new Key(path, recipe.Method);
         var sprite = Take(key);
         if (sprite is null)
@@ -91,7 +93,7 @@ internal sealed partial class ArtCache(long budgetBytes, bool keepOnLoad, TimeSp
                     if (e.Pixels is { } pixels)
                     {
                         if (keepOnLoad) return e.Look.Copy(pixels);
-                        if (e.Packed is null)
+                        if (!e.IsPacked)
                         {
                             // the packer reads them: copied, under the lock it lets them go under, and let go once packed
                             e.PixelsUntil = 0;
@@ -113,7 +115,8 @@ internal sealed partial class ArtCache(long budgetBytes, bool keepOnLoad, TimeSp
                 job.Done.Task.Wait();
                 continue;
             }
-            return packed is null ? null : packed.Look.Adopt(Unpacked(packed.Packed!, packed.Look));
+            // null when the spill file failed it: drawn again by the load
+            return packed is not null && Unpacked(packed) is { } unpacked ? packed.Look.Adopt(unpacked) : null;
         }
     }
 
@@ -163,13 +166,13 @@ internal sealed partial class ArtCache(long budgetBytes, bool keepOnLoad, TimeSp
         if (!keepOnLoad) StartWorkers();
     }
 
-    /// <summary>Drops what is over the budget: unclaimed pixels of packed pictures first (cheap to unpack again), then pictures, oldest first.</summary>
+    /// <summary>Drops what is over the budget (in memory and spilled): unclaimed pixels of packed pictures first (cheap to unpack again), then pictures, oldest first.</summary>
     private void Evict()
     {
-        for (var node = _shelf.Oldest; node is not null && _shelf.Bytes > BudgetBytes; node = node.Previous)
-            if (node.Value is { Packed: not null, Pixels: not null } e) PixelPool.Return(_shelf.TakePixels(e));
+        for (var node = _shelf.Oldest; node is not null && _shelf.HeldBytes > BudgetBytes; node = node.Previous)
+            if (node.Value is { IsPacked: true, Pixels: not null } e) PixelPool.Return(_shelf.TakePixels(e));
         // Whole pictures' pixels go to the collector, not the pixel pool: the packer may be reading them.
-        while (_shelf.Bytes > BudgetBytes && _shelf.Oldest is { } oldest) _shelf.Remove(oldest.Value);
+        while (_shelf.HeldBytes > BudgetBytes && _shelf.Oldest is { } oldest) _shelf.Remove(oldest.Value);
     }
 
     private long Deadline() => Environment.TickCount64 + (long)UnclaimedFor.TotalMilliseconds;

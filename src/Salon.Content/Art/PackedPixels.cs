@@ -19,9 +19,12 @@ internal static class PackedPixels
     }
 
     /// <summary>Fills <paramref name="into"/> (exactly the packed picture's size) with the packed pixels.</summary>
-    public static void Unpack(byte[] packed, Rgba32[] into)
+    public static void Unpack(byte[] packed, Rgba32[] into) => Unpack(new MemoryStream(packed, writable: false), into);
+
+    /// <summary>Fills <paramref name="into"/> from packed bytes read from <paramref name="packed"/> (left open).</summary>
+    public static void Unpack(Stream packed, Rgba32[] into)
     {
-        using var inflate = new DeflateStream(new MemoryStream(packed, writable: false), CompressionMode.Decompress);
+        using var inflate = new DeflateStream(packed, CompressionMode.Decompress, leaveOpen: true);
         inflate.ReadExactly(MemoryMarshal.AsBytes(into.AsSpan()));
     }
 }

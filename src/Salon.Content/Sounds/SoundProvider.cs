@@ -27,7 +27,7 @@ public sealed class SoundProvider : IResourceProvider
         if (type != typeof(AudioClip) || !path.StartsWith(Folder, StringComparison.Ordinal)) return false;
         string name = path[Folder.Length..];
         if (!SoundCatalogue.Recipes.TryGetValue(name, out var recipe)) return false;
-        asset = new AudioClip(name, SoundCatalogue.Samples(recipe), SynthBuffer.Rate);
+        asset = new AudioClip(name, SoundCatalogue.Pcm(recipe), SynthBuffer.Rate);
         return true;
     }
 }

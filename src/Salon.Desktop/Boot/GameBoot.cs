@@ -1,4 +1,5 @@
 using Salon.Content;
+using Salon.Content.Art;
 using Salon.Content.Scenes;
 using FrameWork;
 using Salon.Desktop.Cli;
@@ -47,6 +48,8 @@ public static class GameBoot
             notice = SaveNotice.UnreadableText;
         }
         var settings = ProgramSettings.Load(dataDir, log);
+        // kept art waits in a file of the run, which costs the system's file cache instead of this process's memory
+        ArtShelf.SpillUnder(dataDir, line => log.Warning(line));
         // The game keeps its singletons in statics; a run that follows another in the same process
         // (tests run the program in-process) starts from the same clean state as a fresh process.
         Engine.Core.StaticState.ResetAll();
@@ -79,6 +82,7 @@ public static class GameBoot
     public static void Shutdown(GameHost host)
     {
         host.Store.Save();
+        ArtShelf.CloseSpill();
         if (host.GetService<RunData>() is { } data)
         {
             data.Store?.Dispose();

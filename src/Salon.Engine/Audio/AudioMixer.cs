@@ -109,7 +109,8 @@ public sealed class AudioMixer : IFrameSystem
     private static void MixVoice(AudioVoice v, Span<float> output, int frames)
     {
         var clip = v.Clip;
-        var samples = clip.Samples;
+        var samples = clip.Pcm;
+        const float k = AudioClip.Step;
         int length = clip.FrameCount;
         int channels = clip.Channels;
         if (length == 0) { v.Finished = true; return; }
@@ -134,14 +135,14 @@ public sealed class AudioMixer : IFrameSystem
             float l, r;
             if (channels == 1)
             {
-                float s = samples[i0] + (samples[i1] - samples[i0]) * frac;
-                l = r = s;
+                float s0 = samples[i0] * k;
+                l = r = s0 + (samples[i1] * k - s0) * frac;
             }
             else
             {
-                float l0 = samples[i0 * 2], r0 = samples[i0 * 2 + 1];
-                l = l0 + (samples[i1 * 2] - l0) * frac;
-                r = r0 + (samples[i1 * 2 + 1] - r0) * frac;
+                float l0 = samples[i0 * 2] * k, r0 = samples[i0 * 2 + 1] * k;
+                l = l0 + (samples[i1 * 2] * k - l0) * frac;
+                r = r0 + (samples[i1 * 2 + 1] * k - r0) * frac;
             }
             float g = gain;
             if (fadeLeft > 0)

@@ -12,7 +12,7 @@ public static class WavCodec
     public static byte[] Encode(AudioClip clip)
     {
         int channels = clip.Channels;
-        int dataBytes = clip.Samples.Length * 2;
+        int dataBytes = clip.Pcm.Length * 2;
         var bytes = new byte[44 + dataBytes];
         var s = bytes.AsSpan();
         Encoding.ASCII.GetBytes("RIFF").CopyTo(s);
@@ -27,13 +27,7 @@ public static class WavCodec
         BinaryPrimitives.WriteInt16LittleEndian(s[34..], 16);
         Encoding.ASCII.GetBytes("data").CopyTo(s[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(s[40..], dataBytes);
-        for (int i = 0; i < clip.Samples.Length; i++)
-        {
-            float v = clip.Samples[i];
-            if (!float.IsFinite(v)) v = 0f;
-            short q = (short)Math.Clamp((int)MathF.Round(v * 32767f), -32768, 32767);
-            BinaryPrimitives.WriteInt16LittleEndian(s[(44 + i * 2)..], q);
-        }
+        for (int i = 0; i < clip.Pcm.Length; i++) BinaryPrimitives.WriteInt16LittleEndian(s[(44 + i * 2)..], clip.Pcm[i]);
         return bytes;
     }
 
@@ -79,6 +73,7 @@ public static class WavCodec
         int bytesPer = bits / 8;
         int frames = pcm.Length / (bytesPer * channels);
         int outChannels = Math.Min(channels, 2);
+        if (bits == 16 && !isFloat) return new AudioClip(name, Read16(pcm, frames, channels, outChannels), rate, outChannels);
         var samples = new float[frames * outChannels];
         for (int f = 0; f < frames; f++)
             for (int c = 0; c < outChannels; c++)
@@ -87,6 +82,16 @@ public static class WavCodec
                 samples[f * outChannels + c] = ReadSample(at, bits, isFloat);
             }
         return new AudioClip(name, samples, rate, outChannels);
+    }
+
+    // 16-bit data is what a clip holds: taken as it is, without a round trip through floats
+    private static short[] Read16(ReadOnlySpan<byte> pcm, int frames, int channels, int outChannels)
+    {
+        var samples = new short[frames * outChannels];
+        for (int f = 0; f < frames; f++)
+            for (int c = 0; c < outChannels; c++)
+                samples[f * outChannels + c] = BinaryPrimitives.ReadInt16LittleEndian(pcm[((f * channels + c) * 2)..]);
+        return samples;
     }
 
     private static float ReadSample(ReadOnlySpan<byte> at, int bits, bool isFloat)

@@ -19,12 +19,20 @@ public sealed partial class CpuRenderer
         _canvas.Save();
         try
         {
-            if (cmd.ClipPixels is RectInt clip) _canvas.ClipRect(new SKRect(clip.X, clip.Y, clip.XMax, clip.YMax));
-            if (MaterialEffects.Find(cmd.Material, Log) is { } material) material.Draw(_canvas, cmd, () => DrawPlain(cmd, tex));
+            _drawClip = cmd.ClipPixels;
+            if (_drawClip is RectInt clip) _canvas.ClipRect(new SKRect(clip.X, clip.Y, clip.XMax, clip.YMax));
+            if (MaterialEffects.Find(cmd.Material, Log) is { } material)
+            {
+                // The material may draw into a layer of its own: the frame's pixels are not where the draw goes.
+                _inMaterial = true;
+                material.Draw(_canvas, cmd, () => DrawPlain(cmd, tex));
+            }
             else DrawPlain(cmd, tex);
         }
         finally
         {
+            _inMaterial = false;
+            _drawClip = null;
             _canvas.Restore();
         }
     }
@@ -78,8 +86,19 @@ public sealed partial class CpuRenderer
         {
             // Large and filtered: resampled (and coloured) once onto the frame's grid, then copied 1:1 each frame.
             var placed = _images.Place(image, quad.Matrix, source, bounds, colour);
-            paint.IsAntialias = false;
-            _canvas.DrawImage(placed.Image, bounds.Left, bounds.Top, Exact, paint);
+            if (CanBlendRows) LayRows(placed.Pixels.GetPixels(), placed.Pixels.RowBytes / sizeof(uint), placed.Rows, bounds.Left, bounds.Top, bounds, tint.A);
+            else
+            {
+                paint.IsAntialias = false;
+                _canvas.DrawImage(placed.Image, bounds.Left, bounds.Top, Exact, paint);
+            }
+        }
+        else if (CanBlendRows && quad.IsPixelExact && colour == SKColors.White && shown is { } onFrame && WholePixels(quad) is { } laid
+                 && source.Left >= 0 && source.Top >= 0 && source.Right <= tex!.Width && source.Bottom <= tex.Height)
+        {
+            // Unscaled on whole pixels and not coloured: the texture's own texels, laid row by row.
+            int x = (int)MathF.Round(quad.Matrix.TransX), y = (int)MathF.Round(quad.Matrix.TransY);
+            LayRows(image.Texels, tex.Width, image.Rows, x, y, Common(laid, onFrame), tint.A);
         }
         else
         {

@@ -137,7 +137,11 @@ public sealed partial class CpuRenderer : IFrameRenderer, IFrameReadback, IDispo
 
     private void DrawRange(IReadOnlyList<DrawCommand> commands, int from, int to)
     {
-        for (int i = from; i < to; i++) DrawOne(commands[i]);
+        for (int i = from; i < to; i++)
+        {
+            if (i + 1 < to && TryDrawFilledUnder(commands[i], commands[i + 1])) i++;
+            else DrawOne(commands[i]);
+        }
     }
 
     /// <summary>The clear colour, unless an opaque draw of this frame replaces every pixel anyway.</summary>

@@ -19,7 +19,8 @@ internal static class NativeTexels
     private static readonly bool s_swapRedBlue = ColorType == SKColorType.Bgra8888;
 
     /// <param name="Content">The smallest rectangle (image space, top row first) holding every texel with alpha above 0; empty when none has.</param>
-    public readonly record struct Facts(bool IsOpaque, Rgba32? Uniform, SKRectI Content);
+    /// <param name="Rows">Per row, the columns between its first and last such texel.</param>
+    public readonly record struct Facts(bool IsOpaque, Rgba32? Uniform, SKRectI Content, ShownRows Rows);
 
     /// <summary>
     /// Writes <paramref name="tex"/> into <paramref name="target"/> (width * height words) and returns what
@@ -32,7 +33,7 @@ internal static class NativeTexels
         uint first = pixels.Length > 0 ? pixels[0] : 0;
         uint alphaAnd = 0xFF000000u;
         bool uniform = true;
-        int left = w, top = h, right = 0, bottom = 0;
+        var rows = new ShownRows(h);
         for (int row = 0; row < h; row++)
         {
             var src = pixels.Slice((h - 1 - row) * w, w);
@@ -44,18 +45,14 @@ internal static class NativeTexels
                 uniform &= p == first;
                 dst[x] = Convert(p);
             }
-            // A premultiplied texel is the word 0 exactly when it is transparent.
-            int shown = dst.IndexOfAnyExcept(0u);
-            if (shown < 0) continue;
-            left = Math.Min(left, shown);
-            right = Math.Max(right, dst.LastIndexOfAnyExcept(0u) + 1);
-            if (top == h) top = row;
-            bottom = row + 1;
+            rows.Measure(row, dst);
         }
         bool opaque = alphaAnd == 0xFF000000u;
-        var content = bottom > 0 ? new SKRectI(left, top, right, bottom) : SKRectI.Empty;
-        return new Facts(opaque, uniform && pixels.Length > 0 ? Unpack(first) : null, content);
+        return new Facts(opaque, uniform && pixels.Length > 0 ? Unpack(first) : null, rows.Bounds(), rows);
     }
+
+    /// <summary>A straight colour as a premultiplied native word.</summary>
+    public static uint Word(Rgba32 c) => Convert(c.R | (uint)c.G << 8 | (uint)c.B << 16 | (uint)c.A << 24);
 
     /// <summary>One straight little-endian RGBA word to a premultiplied native word.</summary>
     private static uint Convert(uint p)

@@ -31,6 +31,9 @@ internal sealed class PlacedImages : IDisposable
         public SKColor Tint;
         public long LastUsedFrame;
 
+        /// <summary>Per row of <see cref="Pixels"/>, the columns where the resampled image shows.</summary>
+        public ShownRows Rows = null!;
+
         public long Bytes => Pixels.ByteCount;
 
         public void Dispose()
@@ -126,6 +129,7 @@ internal sealed class PlacedImages : IDisposable
         using var paint = new SKPaint { IsAntialias = true, ColorFilter = filter };
         canvas.DrawImage(image, placed.Source, placed.Source, Sampling, paint);
         canvas.Flush();
+        placed.Rows = ShownRows.Of(placed.Pixels.GetPixels(), placed.Pixels.Width, placed.Pixels.Height);
         // A fresh image over the bitmap's own pixels (no copy) each time they are resampled: an image is meant
         // never to change. It is disposed before the pixels.
         placed.Image?.Dispose();

@@ -30,6 +30,12 @@ internal sealed class TextureImageCache : IDisposable
         /// <summary>Where the texels that show lie (image space, top row first); empty when none does.</summary>
         public SKRectI Content;
 
+        /// <summary>Per row, the columns where texels show.</summary>
+        public required ShownRows Rows;
+
+        /// <summary>The image's own texels (native words, row after row), alive as long as the image.</summary>
+        public IntPtr Texels;
+
         /// <summary>The image resampled where draws place it, made on first use; freed with the image.</summary>
         public PlacedImages? Placements;
 
@@ -126,7 +132,11 @@ internal sealed class TextureImageCache : IDisposable
             var info = new SKImageInfo(w, h, NativeTexels.ColorType, facts.IsOpaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
             var image = SKImage.FromPixels(info, data, info.RowBytes)
                         ?? throw new InvalidOperationException($"could not make an image of texture '{tex.Name}' {w}x{h}");
-            return new Entry { Image = image, Version = tex.Version, IsOpaque = facts.IsOpaque, Uniform = facts.Uniform, Content = facts.Content };
+            return new Entry
+            {
+                Image = image, Version = tex.Version, IsOpaque = facts.IsOpaque, Uniform = facts.Uniform,
+                Content = facts.Content, Rows = facts.Rows, Texels = data.Data,
+            };
         }
     }
 

@@ -62,7 +62,7 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
     public string GetString(string key, string defaultValue = "")
     {
         if (!_values.TryGetValue(key, out var v)) return defaultValue;
-        if (v is Lazy<string> later) _values[key] = v = later.Value; // made here, or by the writer already
+        if (v is LaterString later) return later.Make();
         return v as string ?? defaultValue;
     }
 
@@ -78,12 +78,22 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         Persist();
     }
 
-    /// <summary>The string is made by the background writer, so the frame pays only for the snapshot given.</summary>
+    /// <summary>
+    /// The string is made by the background writer, so the frame pays only for the snapshot given; it is not
+    /// kept afterwards but made again when read.
+    /// </summary>
     public void SetStringLater(string key, Func<string> make)
     {
         ArgumentNullException.ThrowIfNull(key);
-        _values[key] = new Lazy<string>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+        _values[key] = new LaterString(make);
         Persist();
+    }
+
+    public bool KeepLater(string key, Func<string> make)
+    {
+        if (!_values.TryGetValue(key, out var v) || v is not string stored || make() != stored) return false;
+        _values[key] = new LaterString(make);
+        return true;
     }
 
     public void SetInt(string key, int value)

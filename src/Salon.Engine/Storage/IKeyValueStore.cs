@@ -10,9 +10,17 @@ public interface IKeyValueStore
     /// <summary>
     /// Stores a string that is made when needed: by the writer, off the frame, when the store writes in the
     /// background; at once otherwise. <paramref name="make"/> must not read state the game may change
-    /// meanwhile (give it a snapshot). Reading the key makes the string on the spot.
+    /// meanwhile (give it a snapshot), and may be called more than once: the string is made for each write and
+    /// each read, never kept.
     /// </summary>
     void SetStringLater(string key, Func<string> make);
+
+    /// <summary>
+    /// Holds the stored string of <paramref name="key"/> as <paramref name="make"/> instead, without writing, when
+    /// <paramref name="make"/> gives exactly that string (it is called once here); false, and nothing changes,
+    /// otherwise. For a large value read at start whose owner keeps the same data in another form.
+    /// </summary>
+    bool KeepLater(string key, Func<string> make);
     int GetInt(string key, int defaultValue = 0);
     void SetInt(string key, int value);
     void DeleteKey(string key);

@@ -52,7 +52,7 @@ internal static class StoreFormat
         foreach (var (key, value) in values)
         {
             if (value is int i) json.WriteNumber(key, i);
-            else WriteString(json, key, value is Lazy<string> later ? later.Value : (string)value);
+            else WriteString(json, key, value is LaterString later ? later.Make() : (string)value);
         }
         json.WriteEndObject();
     }
@@ -84,7 +84,7 @@ internal static class StoreFormat
         long n = 2;
         foreach (var (key, value) in values)
         {
-            if (value is Lazy<string>) return long.MaxValue; // a string still to be made is large: that is why it waits
+            if (value is LaterString) return long.MaxValue; // a string still to be made is large: that is why it waits
             n += key.Length + (value is string s ? s.Length : 11) + 8;
         }
         return n;

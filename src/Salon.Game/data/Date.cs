@@ -19,8 +19,8 @@ public class Date
     public string signTimeStr = "";
     public Dictionary<string, int> itemNumDic = new();
 
-    /// <summary>The photo album: one Base64 JPEG per finished look.</summary>
-    public List<string> RemberPersonImage = new();
+    /// <summary>The photo album: one Base64 JPEG per finished look (held as its bytes, stored as the text).</summary>
+    public PhotoTextList RemberPersonImage = new();
 
     /// <summary>Likes of each album entry, same order as the photos.</summary>
     public List<int> RemeberLikes = new();

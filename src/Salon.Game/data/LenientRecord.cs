@@ -6,7 +6,7 @@ namespace Salon.Game.Data;
 
 /// <summary>
 /// Reads a record field by field, so one damaged value never costs the rest: a field whose value has the
-/// wrong type keeps its default and is named in the list of faults. Lists are read item by item, a bad item
+/// wrong type keeps its default and is named in the list of faults. Lists (the album too) are read item by item, a bad item
 /// becoming a blank one in its place (the album's likes stay beside their photos); nested records are read
 /// the same way. A whole number too large for an int is clamped rather than dropped.
 /// </summary>
@@ -34,14 +34,13 @@ public static class LenientRecord
 
     private static bool TryRead(Type type, JsonElement value, string path, List<string> faults, out object? result)
     {
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) && value.ValueKind == JsonValueKind.Array)
+        if (ItemType(type) is { } itemType && value.ValueKind == JsonValueKind.Array)
         {
-            var itemType = type.GetGenericArguments()[0];
-            var list = (IList)Activator.CreateInstance(type)!;
+            var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(itemType))!;
             int i = 0;
             foreach (var item in value.EnumerateArray())
                 list.Add(TryRead(itemType, item, $"{path}[{i++}]", faults, out var v) ? v : Blank(itemType));
-            result = list;
+            result = type == list.GetType() ? list : Activator.CreateInstance(type, list);
             return true;
         }
         if (IsRecord(type) && value.ValueKind == JsonValueKind.Object)
@@ -66,6 +65,16 @@ public static class LenientRecord
             result = null;
             return false;
         }
+    }
+
+    /// <summary>The item type of a list field: a <c>List&lt;T&gt;</c>, or a list of T made from one (the album).</summary>
+    private static Type? ItemType(Type type)
+    {
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return type.GetGenericArguments()[0];
+        var list = type.GetInterfaces().FirstOrDefault(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(IList<>));
+        if (list is null) return null;
+        var item = list.GetGenericArguments()[0];
+        return type.GetConstructor([typeof(IEnumerable<>).MakeGenericType(item)]) is not null ? item : null;
     }
 
     private static bool IsRecord(Type type) =>

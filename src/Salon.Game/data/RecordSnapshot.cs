@@ -5,7 +5,7 @@ namespace Salon.Game.Data;
 
 /// <summary>
 /// A copy of a record that later changes to the record cannot reach: lists, dictionaries and nested records
-/// are copied, strings (the album's photos) are shared, as they never change. Cheap next to serializing.
+/// are copied, strings and the album's photos are shared, as they never change. Cheap next to serializing.
 /// </summary>
 public static class RecordSnapshot
 {
@@ -19,6 +19,7 @@ public static class RecordSnapshot
         switch (value)
         {
             case null or string: return value;
+            case PhotoTextList photos: return photos.Copy();
             case IList list when value.GetType().IsGenericType:
                 var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (var item in list) listCopy.Add(Copy(item));

@@ -1,4 +1,5 @@
 using Salon.Engine.Graphics;
+using Salon.Game.Data;
 
 namespace Salon.Game.UI;
 
@@ -30,6 +31,26 @@ public static class AlbumPhoto
             problem = "its text is not Base64";
             return null;
         }
+        return Checked(bytes, screenWidth, screenHeight, out problem);
+    }
+
+    /// <summary>The JPEG bytes of album entry <paramref name="index"/>, or null with the reason.</summary>
+    public static byte[]? Jpeg(PhotoTextList album, int index, int screenWidth, int screenHeight, out string problem)
+    {
+        if (album.Bytes(index) is not { } bytes) return Jpeg(album[index], screenWidth, screenHeight, out problem);
+        problem = "";
+        int length = album.TextLength(index);
+        if (length == 0 || length > MaxPixels(screenWidth, screenHeight) * 16 / 3 + 4)
+        {
+            problem = length == 0 ? "it is empty" : $"its text is too long ({length} characters)";
+            return null;
+        }
+        return Checked(bytes, screenWidth, screenHeight, out problem);
+    }
+
+    private static byte[]? Checked(byte[] bytes, int screenWidth, int screenHeight, out string problem)
+    {
+        problem = "";
         if (bytes.Length < 3 || bytes[0] != 0xFF || bytes[1] != 0xD8 || bytes[2] != 0xFF)
         {
             var probe = ImageCodec.Probe(bytes);
@@ -42,7 +63,7 @@ public static class AlbumPhoto
             problem = "it is not a readable JPEG";
             return null;
         }
-        if ((long)s.Width * s.Height > maxPixels || s.Width > MaxSide(screenWidth, screenHeight) || s.Height > MaxSide(screenWidth, screenHeight))
+        if ((long)s.Width * s.Height > MaxPixels(screenWidth, screenHeight) || s.Width > MaxSide(screenWidth, screenHeight) || s.Height > MaxSide(screenWidth, screenHeight))
         {
             problem = $"it is too large ({s.Width}x{s.Height})";
             return null;
@@ -51,9 +72,15 @@ public static class AlbumPhoto
     }
 
     /// <summary>The decoded photo, or null with the reason.</summary>
-    public static Texture2D? Decode(string? text, int screenWidth, int screenHeight, out string problem)
+    public static Texture2D? Decode(string? text, int screenWidth, int screenHeight, out string problem) =>
+        Decoded(Jpeg(text, screenWidth, screenHeight, out problem), ref problem);
+
+    /// <summary>The decoded photo of album entry <paramref name="index"/>, or null with the reason.</summary>
+    public static Texture2D? Decode(PhotoTextList album, int index, int screenWidth, int screenHeight, out string problem) =>
+        Decoded(Jpeg(album, index, screenWidth, screenHeight, out problem), ref problem);
+
+    private static Texture2D? Decoded(byte[]? jpeg, ref string problem)
     {
-        var jpeg = Jpeg(text, screenWidth, screenHeight, out problem);
         if (jpeg is null) return null;
         var texture = ImageCodec.Decode(jpeg, "photo");
         if (texture is null) problem = "its JPEG data is broken";

@@ -54,7 +54,7 @@ public partial class PhotoAlbum
 
     private void SaveCopy(PhotoCell cell)
     {
-        var jpeg = AlbumPhoto.Jpeg(GameDate.Instance.date.RemberPersonImage[cell.Index], Host.Screen.Width, Host.Screen.Height, out var problem);
+        var jpeg = AlbumPhoto.Jpeg(GameDate.Instance.date.RemberPersonImage, cell.Index, Host.Screen.Width, Host.Screen.Height, out var problem);
         if (jpeg is null)
         {
             Host.Log.Warning($"album photo {cell.Index + 1} was not copied ({problem})");

@@ -79,9 +79,16 @@ public partial class PhotoAlbum : Behaviour
     public static string LikesText(List<int> likes, int i) =>
         i < likes.Count ? likes[i].ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
 
-    /// <summary>Uniform scale that fits a screen-sized photo into a 300 x 400 box.</summary>
-    public static float PhotoScale(int screenWidth, int screenHeight) =>
-        (float)screenWidth / screenHeight > 300f / 400f ? 400f / screenHeight : 300f / screenWidth;
+    /// <summary>The picture area of a cell: a photo of the 750 x 1334 design screen at 0.4 fills it exactly.</summary>
+    public static readonly Vector2 PhotoBox = new(300f, 533.6f);
+
+    /// <summary>
+    /// Uniform scale that shows a photo of the given pixel size whole in <see cref="PhotoBox"/>, as large as it
+    /// fits: photos of the design screen's shape or wider (tablets, a square window) fill the box's width, those
+    /// of taller phones its height; none spills over the frame or the next cell.
+    /// </summary>
+    public static float PhotoScale(int photoWidth, int photoHeight) =>
+        photoWidth <= 0 || photoHeight <= 0 ? 1f : Math.Min(PhotoBox.X / photoWidth, PhotoBox.Y / photoHeight);
 
     protected override void Update()
     {
@@ -109,8 +116,7 @@ public partial class PhotoAlbum : Behaviour
 
     private void Load(PhotoCell cell)
     {
-        var text = GameDate.Instance.date.RemberPersonImage[cell.Index];
-        var texture = AlbumPhoto.Decode(text, Host.Screen.Width, Host.Screen.Height, out var problem);
+        var texture = AlbumPhoto.Decode(GameDate.Instance.date.RemberPersonImage, cell.Index, Host.Screen.Width, Host.Screen.Height, out var problem);
         if (texture is null)
         {
             Host.Log.Warning($"album photo {cell.Index + 1} could not be shown ({problem}); showing a placeholder");
@@ -124,7 +130,8 @@ public partial class PhotoAlbum : Behaviour
         cell.Texture = texture;
         cell.Image.Sprite = Sprite.Create(texture, "photo");
         cell.Image.SetNativeSize();
-        float s = PhotoScale(Host.Screen.Width, Host.Screen.Height);
+        // by the photo's own size: it may have been taken on another screen (the window resized, a copied save)
+        float s = PhotoScale(texture.Width, texture.Height);
         cell.Image.Node.LocalScale = new Vector3(s, s, s);
     }
 

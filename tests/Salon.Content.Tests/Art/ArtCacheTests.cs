@@ -6,7 +6,7 @@ using Salon.Engine.Graphics;
 namespace Salon.Content.Tests.Art;
 
 [Collection(GameCollection.Name)]
-public class ArtCacheTests
+public partial class ArtCacheTests
 {
     // Large enough (over the pool's smallest size) that freed copies come back through the pixel pool.
     private const int Side = 200;

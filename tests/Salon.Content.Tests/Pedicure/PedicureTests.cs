@@ -1,5 +1,6 @@
 using System.Numerics;
 using FrameWork;
+using Salon.Engine.Graphics;
 using Salon.Engine.Tweens;
 using Salon.Engine.UI;
 using Salon.Game.Data;
@@ -29,6 +30,37 @@ public class PedicureTests
         Assert.False(ControlAllDrag.Current!.IsWomen);
         Assert.Same(p.Sequencer.Foot!.Child(2, 0, 0).GetComponent<DrawSlot>(), ControlAllDrag.CurDrawSlot);
         Assert.Equal("死皮", p.Sequencer.Callus!.GetChild(0).Name);
+    }
+
+    /// <summary>
+    /// The sponge fades the foot's grime layer, never the foot: the sole still shows around the callus the next
+    /// step scrapes (the sole faded with the layer and left the callus hanging in the air).
+    /// </summary>
+    [Fact]
+    public void Sponging_clears_the_grime_and_the_sole_stays_under_the_callus()
+    {
+        var p = new PedicureFixture();
+        using var renderer = new Salon.Engine.Rendering.CpuRenderer(750, 1334);
+        Rgba32 SoleBelowTheCallus()
+        {
+            renderer.Draw(Salon.Engine.Rendering.RenderList.Compile(p.Game.Host));
+            using var frame = renderer.ReadFrame()!;
+            var at = p.Game.Host.Screen.WorldToScreen(p.Sequencer.Callus!.Position + new Vector3(0, -1.2f, 0));
+            return frame.GetPixel32((int)at.X, (int)at.Y); // bottom row first, as screen points
+        }
+        var before = SoleBelowTheCallus();
+        p.Sequencer.AllNeedDoesMessage.RemoveAt(0);
+        p.Sequencer.TurnToNextNeedMessage(true);
+        p.Game.Seconds(1.5f);
+        Assert.Equal(MessageStr.海绵擦, p.Sequencer.CurrentStep);
+        Assert.Equal(0f, p.Sequencer.Foot!.Child(0).GetComponent<UiImage>()!.Color.A, 3);
+        // hide the foam still to be wiped and the tool, and look at the foot itself
+        p.Sequencer.Foot.Child(3).SetActive(false);
+        p.Tool.Node.SetActive(false);
+        p.Game.Frames(1);
+        var after = SoleBelowTheCallus();
+        Assert.True(after.R > 200 && after.G > 160 && after.R > after.B + 20, $"no skin below the callus after sponging: {after}");
+        Assert.True(after.R + after.G + after.B > before.R + before.G + before.B, $"the sole is no brighter without its grime: {before} then {after}");
     }
 
     [Fact]

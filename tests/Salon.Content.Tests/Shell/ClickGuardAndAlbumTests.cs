@@ -103,11 +103,59 @@ public class ClickGuardAndAlbumTests
         Assert.Equal(design.AboveBottom, tall.AboveBottom, 1f);
     }
 
+    /// <summary>
+    /// At every screen shape the list stays under its bar (it draws over the bar, so a card reaching into it
+    /// would cover it), starts right under it and ends on screen; each photo, whatever screen it was taken on,
+    /// shows whole inside its frame, as large as the frame allows, keeping its shape.
+    /// </summary>
+    [Theory]
+    [InlineData(750, 1334)]
+    [InlineData(750, 1624)]
+    [InlineData(1125, 2436)]
+    [InlineData(1280, 1440)]
+    [InlineData(1536, 2048)]
+    [InlineData(2048, 1536)]
+    public void At_every_screen_shape_the_album_keeps_under_its_bar_and_photos_fill_their_frames(int width, int height)
+    {
+        // photos as taken on the design screen, a tablet, a tall phone and a landscape window
+        var shapes = new[] { (75, 133), (96, 128), (75, 162), (128, 96) };
+        string Photo((int W, int H) size)
+        {
+            var t = new Texture2D(size.W, size.H);
+            Array.Fill(t.Pixels, new Rgba32(200, 120, 160, 255));
+            return Convert.ToBase64String(ImageCodec.EncodeJpeg(t));
+        }
+        var game = new SalonFixture(r => r.RemberPersonImage.AddRange(shapes.Select(Photo)), width, height);
+        game.OpenAlbum();
+        game.Seconds(0.5f);
+        var album = game.Panel("PhotoAlbum");
+        var bar = album.Child(0).GetComponent<UiRect>()!.ScreenRect();
+        var list = album.Child(1).GetComponent<UiRect>()!.ScreenRect();
+        var cells = album.GetComponent<PhotoAlbum>()!.RoleContent!.Children.Skip(1).ToList();
+        float unit = game.Host.Screen.Width / 750f;
+        Assert.True(list.YMax <= bar.Y + 0.5f, $"the list reaches {(list.YMax - bar.Y) / unit:0.#} units into the bar");
+        Assert.True(list.Y >= 0 && list.X >= -0.5f && list.XMax <= width + 0.5f, $"the list {list} leaves the {width} x {height} screen");
+        Assert.Equal(list.YMax, cells[0].GetComponent<UiRect>()!.ScreenRect().YMax, 1f);
+        foreach (var (cell, shape) in cells.Zip(shapes.Reverse()))
+        {
+            var frame = cell.Child(0).GetComponent<UiRect>()!.ScreenRect();
+            var photo = cell.Child(0, 0).GetComponent<UiRect>()!.ScreenRect();
+            var box = PhotoAlbum.PhotoBox * (frame.Width / 340f); // the frame is 340 units wide
+            Assert.True(photo.X >= frame.X && photo.XMax <= frame.XMax && photo.Y >= frame.Y && photo.YMax <= frame.YMax,
+                $"a {shape} photo {photo} spills out of its frame {frame}");
+            Assert.True(MathF.Abs(photo.Width - box.X) < 1f || MathF.Abs(photo.Height - box.Y) < 1f,
+                $"a {shape} photo shows {photo.Width:0} x {photo.Height:0}, not filling its {box.X:0} x {box.Y:0} box");
+            Assert.Equal((float)shape.Item1 / shape.Item2, photo.Width / photo.Height, 0.02f);
+        }
+    }
+
     [Theory]
     [InlineData(750, 1334, 300f / 750)]
     [InlineData(1080, 1920, 300f / 1080)]
     [InlineData(1536, 2048, 300f / 1536)]
-    [InlineData(1000, 1000, 400f / 1000)]
-    public void Photos_fit_a_300_by_400_box(int w, int h, float scale) =>
+    [InlineData(750, 1624, 533.6f / 1624)]
+    [InlineData(1000, 1000, 300f / 1000)]
+    [InlineData(2048, 1536, 300f / 2048)]
+    public void A_photo_is_scaled_by_its_own_size_to_show_whole_in_its_box(int w, int h, float scale) =>
         Assert.Equal(scale, PhotoAlbum.PhotoScale(w, h), 5);
 }

@@ -54,6 +54,41 @@ public class AudioMixerTests
         Assert.Equal(new[] { 0f, 0.05f, 0.1f, 0.15f }, buffer.Where((_, i) => i % 2 == 0), new FloatComparer());
     }
 
+    [Theory]
+    [InlineData(44100, 1)]
+    [InlineData(22050, 1)] // read between samples
+    [InlineData(32000, 2)]
+    public void A_clip_mixes_as_its_float_samples_would_to_16_bit_precision(int rate, int channels)
+    {
+        var (host, source) = HostWithSource();
+        var random = new Random(5);
+        var floats = new float[4000 * channels];
+        for (int i = 0; i < floats.Length; i++)
+            floats[i] = 0.8f * MathF.Sin(i * i * 1e-4f) + 0.1f * (random.NextSingle() * 2 - 1);
+        source.Clip = new AudioClip("sweep", floats, rate, channels);
+        source.Volume = 0.7f;
+        source.Play();
+        var mixed = new float[2 * 3000];
+        AudioMixer.Of(host).Render(mixed);
+
+        // the same mix worked out from the float samples
+        double step = rate / (double)AudioMixer.OutputRate, worst = 0;
+        for (int f = 0; f < mixed.Length / 2; f++)
+        {
+            double pos = f * step;
+            int i0 = (int)pos;
+            double frac = pos - i0;
+            for (int c = 0; c < 2; c++)
+            {
+                int ch = channels == 1 ? 0 : c;
+                double a = floats[i0 * channels + ch], b = floats[(i0 + 1) * channels + ch];
+                worst = Math.Max(worst, Math.Abs(mixed[f * 2 + c] - 0.7 * (a + (b - a) * frac)));
+            }
+        }
+        // half a step of rounding, scaled by the volume, plus float arithmetic
+        Assert.InRange(worst, 0, 0.7 * AudioClip.Step / 2 + 1e-6);
+    }
+
     [Fact]
     public void Loop_wraps_and_a_one_shot_ends_through_render()
     {
@@ -189,7 +224,7 @@ public class AudioMixerTests
         var clip = new AudioClip("tone", new[] { 0f, 0.5f, -0.5f, 1f, -1f, 0.25f }, 22050, 2);
         var back = WavCodec.Decode(WavCodec.Encode(clip), "tone");
         Assert.Equal((22050, 2, 3), (back.SampleRate, back.Channels, back.FrameCount));
-        for (int i = 0; i < clip.Samples.Length; i++) Assert.Equal(clip.Samples[i], back.Samples[i], 1e-4f);
+        Assert.Equal(clip.Pcm, back.Pcm);
         Assert.Throws<InvalidDataException>(() => WavCodec.Decode("RIFF0000WAVEjunk"u8, "bad"));
     }
 
@@ -209,12 +244,13 @@ public class AudioMixerTests
         Text("data"); I32(data.Length); wav.AddRange(data);
         var clip = WavCodec.Decode(wav.ToArray(), "x");
         Assert.Equal(8000, clip.SampleRate);
-        Assert.Equal(expected, clip.Samples, new FloatComparer());
+        Assert.Equal(expected, clip.ToFloats(), new FloatComparer());
     }
 
+    // clips hold 16-bit samples: equal within one step
     private sealed class FloatComparer : IEqualityComparer<float>
     {
-        public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-5f;
+        public bool Equals(float a, float b) => MathF.Abs(a - b) <= AudioClip.Step;
         public int GetHashCode(float f) => 0;
     }
 

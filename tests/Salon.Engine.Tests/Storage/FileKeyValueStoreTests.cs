@@ -187,13 +187,28 @@ public sealed class FileKeyValueStoreTests : IDisposable
         Assert.Equal("{\"coins\":7}", store.GetString("record"));
         Assert.Equal("{\"coins\":7}", new FileKeyValueStore(StorePath, new Log()).GetString("record"));
 
-        // read before the writer gets to it, it is made on the spot, once
+        // read before the writer gets to it, it is made on the spot; the writer makes its own, and neither is kept
         int made = 0;
-        store.SetStringLater("late", () => { Interlocked.Increment(ref made); return "x"; });
-        Assert.Equal("x", store.GetString("late"));
+        var texts = new System.Collections.Concurrent.ConcurrentBag<WeakReference>();
+        store.SetStringLater("late", () =>
+        {
+            Interlocked.Increment(ref made);
+            var text = new string('x', 3);
+            texts.Add(new WeakReference(text));
+            return text;
+        });
+        Assert.Equal(3, ReadLength(store, "late"));
         store.Save();
-        Assert.Equal(1, made);
+        Assert.Equal(2, made);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.DoesNotContain(texts, t => t.IsAlive);
+        Assert.Equal("xxx", new FileKeyValueStore(StorePath, new Log()).GetString("late"));
     }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static int ReadLength(FileKeyValueStore store, string key) => store.GetString(key).Length;
 
     [Fact]
     public void A_long_value_written_in_pieces_reads_back_exactly()

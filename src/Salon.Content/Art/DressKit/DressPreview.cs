@@ -8,7 +8,7 @@ public sealed record DressOutfit(string? Hair, string? Cloth, string? Necklace, 
 
 /// <summary>
 /// Draws dress pictures on a canvas already set up in face-root units (y up), each at the node position and
-/// scale the dress-up code gives it, in the order the dress node holds them: clothes, necklace, earrings, hair.
+/// scale the dress-up code gives it, in the order they draw: clothes, necklace, hair, then the earrings in their layer above it.
 /// </summary>
 public static class DressPreview
 {
@@ -39,6 +39,9 @@ public static class DressPreview
         }
         if (outfit.Necklace is { } necklace)
             Place(c, load("Women/Necklace/" + necklace), DressLayout.Necklace(necklace), DressLayout.DressNodeY + DressLayout.NecklaceHolderY);
+        if (outfit.Hair is { } hair)
+            Place(c, load("Women/Hair/" + hair), DressLayout.Hair(hair), DressLayout.DressNodeY);
+        // the earrings draw in their own layer above the hair, at the ears it leaves free
         if (outfit.EarringPath is { } earPath && outfit.EarringCode is { } code && outfit.Hair is { } worn)
         {
             var sprite = load(earPath);
@@ -48,8 +51,6 @@ public static class DressPreview
             if (freeLeft) Place(c, sprite, left, y);
             if (freeRight) Place(c, sprite, right, y);
         }
-        if (outfit.Hair is { } hair)
-            Place(c, load("Women/Hair/" + hair), DressLayout.Hair(hair), DressLayout.DressNodeY);
     }
 
     /// <summary>Draws a centre-pivoted sprite at a holder-local placement; the holder sits at (0, holderY).</summary>

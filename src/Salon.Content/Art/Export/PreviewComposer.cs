@@ -9,7 +9,7 @@ namespace Salon.Content.Art.Export;
 
 /// <summary>
 /// Composes each customer at the face and bust framings (face and make-up from the face kit, then the dress node:
-/// clothes, necklace, earrings, hair), and the foot at the instep and sole framings, so the frame is checked by eye.
+/// clothes, necklace, earrings at covered ears, hair, earrings at the ears it frees), and the foot at the instep and sole framings, so the frame is checked by eye.
 /// </summary>
 internal static class PreviewComposer
 {
@@ -66,15 +66,21 @@ internal static class PreviewComposer
         var necklace = NecklaceCode(art, customer);
         if (necklace is not null)
             Place(c, load("Women/Necklace/" + necklace), DressLayout.Necklace(necklace), 0, dressY + DressLayout.NecklaceHolderY);
-        var earring = EarringPath(art, customer);
-        if (earring is not null && DressLayout.TryEarring(earring[(earring.LastIndexOf('/') + 1)..], customer, out var left, out var right))
-        {
-            var sprite = load(earring);
-            Place(c, sprite, left, 0, dressY + DressLayout.EarringHolderY);
-            Place(c, sprite, right, 0, dressY + DressLayout.EarringHolderY);
-        }
         hair ??= DressLayout.NormalHair(customer);
+        var (freeLeft, freeRight) = DressLayout.FreeEars(hair);
+        var earring = EarringPath(art, customer);
+        var sprite = earring is null ? null : load(earring);
+        bool worn = DressLayout.TryEarring(earring?[(earring.LastIndexOf('/') + 1)..] ?? "", customer, out var left, out var right);
+        // an earring hangs behind the hair at a covered ear and in front of it at a free one
+        void Earrings(bool free)
+        {
+            if (sprite is null || !worn) return;
+            if (freeLeft == free) Place(c, sprite, left, 0, dressY + DressLayout.EarringHolderY);
+            if (freeRight == free) Place(c, sprite, right, 0, dressY + DressLayout.EarringHolderY);
+        }
+        Earrings(free: false);
         Place(c, load("Women/Hair/" + hair), DressLayout.Hair(hair), 0, dressY);
+        Earrings(free: true);
         return bmp;
     }
 

@@ -44,9 +44,6 @@ public static class EarPainter
     /// <summary>The customer's left ear (+x) in face-root units, as the face image draws it: what a free ear's hair leaves open.</summary>
     internal static SKPath LeftEar(CustomerLook look) => Outline(Frame(look, look.Number));
 
-    /// <summary>The height of the customer's lobe hook, where the earrings hang.</summary>
-    internal static float HookY(CustomerLook look) => Frame(look, look.Number).HookY;
-
     public static void Ears(SKCanvas c, CustomerLook look, int customer)
     {
         var e = Frame(look, customer);

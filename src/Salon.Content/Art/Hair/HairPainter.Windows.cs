@@ -110,7 +110,7 @@ internal sealed partial class HairPainter
 
     private float ShoulderY(float x) => _f.IsMan ? 320f - (x - 150f) * 40f / 300f : 370f - (x - 150f) * 40f / 300f;
 
-    /// <summary>A free ear: the hair is tucked behind it, so nothing covers the ear or the earring below it.</summary>
+    /// <summary>A free ear: the hair is tucked behind it, so nothing covers the ear.</summary>
     private void ClearEar(SKCanvas c, float side, SKPaint clear)
     {
         using var window = EarWindow(side);
@@ -118,15 +118,12 @@ internal sealed partial class HairPainter
     }
 
     /// <summary>
-    /// What the hair leaves open at a free ear: the ear itself, to its own outline (the hair frames it above and
-    /// behind, with no gap of background), and below the lobe the whole column the earrings hang in.
+    /// What the hair leaves open at a free ear: the ear itself, to its own outline. The hair frames it above and
+    /// behind with no gap of background and falls on behind the lobe; the earrings draw in a layer above the hair.
     /// </summary>
     private SKPath EarWindow(float side)
     {
-        using var ear = EarPainter.LeftEar(_look);
-        using var column = new SKPath();
-        column.AddRoundRect(new SKRoundRect(Box(0, EarPainter.HookY(_look) + 40f, _f.EarOuter + 12f, -4000f), 55f));
-        var window = ear.Op(column, SKPathOp.Union) ?? new SKPath(column);
+        var window = EarPainter.LeftEar(_look);
         if (side < 0) window.Transform(SKMatrix.CreateScale(-1, 1));
         return window;
     }

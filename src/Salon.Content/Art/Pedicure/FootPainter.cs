@@ -44,6 +44,31 @@ internal static class FootPainter
         Gleam(c, 110, 300, 26, 80, 70);
     }
 
+    /// <summary>
+    /// A day's grime over the sole, in its outline: dull patches on the ball and the heel, a few specks. It lies
+    /// over the clean sole and the sponge fades it away, so the foot comes out brighter.
+    /// </summary>
+    public static void SoleDirt(SKCanvas c)
+    {
+        using var sole = SoleOutline();
+        c.Save();
+        c.ClipPath(sole, antialias: true);
+        var grime = Hex(0xB49A84);
+        using (var dull = Fill(grime.WithAlpha(40))) c.DrawPath(sole, dull);
+        foreach (var (x, y, rx, ry) in new (float, float, float, float)[]
+                 { (176, 190, 110, 70), (150, 560, 90, 62), (96, 420, 50, 90), (232, 300, 46, 60), (204, 470, 40, 44) })
+            SoftOval(c, new SKPoint(x, y), rx, ry, grime.WithAlpha(95), 0.15f);
+        var rng = new Random(6);
+        var speck = Darker(grime, 0.2f);
+        for (int i = 0; i < 14; i++)
+        {
+            float x = 50 + (float)rng.NextDouble() * 240, y = 150 + (float)rng.NextDouble() * 460;
+            using var dot = Fill(speck.WithAlpha((byte)(40 + rng.Next(40))));
+            c.DrawCircle(x, y, 1.5f + (float)rng.NextDouble() * 2f, dot);
+        }
+        c.Restore();
+    }
+
     /// <summary>How far down every toe reaches, so each one grows out from behind the ball of the foot.</summary>
     private const float ToeRoot = 126f;
 

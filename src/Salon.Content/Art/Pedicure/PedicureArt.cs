@@ -46,6 +46,7 @@ public sealed class PedicureArt : IArtFamily
             });
         }
         Add(SceneFolder, "Sole", 320, 640, FootPainter.Sole);
+        Add(SceneFolder, "SoleDirt", 320, 640, FootPainter.SoleDirt);
         static void Bordered(SKCanvas c, ToeShape toe, Action draw)
         {
             c.Save();

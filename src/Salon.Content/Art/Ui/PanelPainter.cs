@@ -82,9 +82,9 @@ internal static class PanelPainter
     {
         using (var shadow = Fill(Hex(0xB58AA0).WithAlpha(90))) c.DrawRoundRect(new SKRect(8, 14, w - 4, h - 2), 18, 18, shadow);
         using (var paper = Vertical(0, h, SKColors.White, Hex(0xFFF6EE))) c.DrawRoundRect(new SKRect(4, 4, w - 8, h - 10), 18, 18, paper);
-        using (var window = Fill(SKColors.Transparent) ) { }
-        using (var clear = new SKPaint { BlendMode = SKBlendMode.Clear })
-            c.DrawRoundRect(new SKRect(26, 26, w - 30, h - 110), 10, 10, clear);
+        // a soft mat behind the photo: one of another screen's shape shows whole on it, never over the backdrop
+        using (var mat = Vertical(26, h - 110, Hex(0xFBEFF6), Hex(0xF1E4F4)))
+            c.DrawRoundRect(new SKRect(26, 26, w - 30, h - 110), 10, 10, mat);
         using (var inner = Stroke(Hex(0xF2D3E3), 4)) c.DrawRoundRect(new SKRect(24, 24, w - 28, h - 108), 12, 12, inner);
         Motifs.Heart(c, w - 60, h - 56, 50, Hex(0xFF8FB8));
         Motifs.Star(c, 56, h - 56, 46, Hex(0xFFD45C));

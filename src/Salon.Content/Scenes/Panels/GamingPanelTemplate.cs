@@ -51,7 +51,7 @@ internal static class GamingPanelTemplate
         // the bottom, and the hints where the face is
         top.Node.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Top, 667 - 592);
         Button(top.Node, "Home", "UI/Button/Home", -300, 0, new Vector2(110, 110));
-        var level = Image(top.Node, "Level", "UI/Frame/Counter", -60, 0);
+        var level = Image(top.Node, "Level", "UI/Frame/Counter", 0, 0);
         level.RaycastTarget = false;
         Label(level.Node, "LevelText", "Level 1", 38, 0, 2, 220, Palette.Gold);
         var settings = Button(top.Node, "Settings", "UI/Button/Settings", 300, 0, new Vector2(110, 110));

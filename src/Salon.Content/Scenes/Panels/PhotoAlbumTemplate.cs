@@ -23,7 +23,7 @@ internal static class PhotoAlbumTemplate
         bg.Sprite = Picture("UI/Screen/Loading");
 
         var header = Image(panel, "Header", "UI/Frame/TopBar", 0, 592);
-        // on any screen shape the bar keeps to the top edge; on one showing less height the photos shrink to fit
+        // on any screen shape the bar keeps to the top edge
         header.Node.AddComponent<EdgeAnchor>().Set(EdgeAnchor.Edge.Top, 667 - 592);
         Label(header.Node, "Title", "My Album", 54, 0, 8, 500, Color.White).Shadow = true;
         Button(header.Node, "Back", "UI/Button/Back", -300, 0, new Vector2(110, 110));
@@ -31,7 +31,6 @@ internal static class PhotoAlbumTemplate
 
         var scroll = Image(panel, "Scroll", null, 0, -70, new Vector2(750, 1180), Color.Clear).Node;
         scroll.AddComponent<UiRectMask>();
-        scroll.AddComponent<DesignFit>();
         var content = Group(scroll, "Content", 0, 590, 700, 660);
         var contentRect = content.GetComponent<UiRect>()!;
         contentRect.Pivot = new Vector2(0.5f, 1f);
@@ -40,13 +39,16 @@ internal static class PhotoAlbumTemplate
         grid.CellSize = new Vector2(350, 730);
         grid.FitContent = true;
         scroll.AddComponent<UiScrollView>().Content = contentRect;
-        // on a tall phone the list reaches up to the bar and down to the bottom as on the design screen
-        scroll.AddComponent<TallScreenStretch>().Content = contentRect;
+        // on every screen shape the list runs from under the bar to the bottom; where the screen shows less
+        // height than the design the photos shrink to fit
+        var fit = scroll.AddComponent<ListBelowBar>();
+        fit.Bar = header.Rect;
+        fit.Content = contentRect;
 
         var cell = Group(content, "Cell", 0, 0, 350, 730);
         var frame = Image(cell, "Frame", "UI/Frame/Photo", 0, 30, new Vector2(340, 640));
         frame.RaycastTarget = false;
-        var photo = Image(frame.Node, "Photo", null, 0, 26, new Vector2(300, 533), Color.White);
+        var photo = Image(frame.Node, "Photo", null, 0, 26, PhotoAlbum.PhotoBox, Color.White);
         photo.RaycastTarget = false;
         var likes = Group(cell, "Likes", 0, -322, 240, 56);
         Label(likes, "LikesText", "", 36, 34, 0, 170, Palette.Rose, TextAlignment.MiddleLeft);

@@ -9,7 +9,7 @@ using Salon.Game.Makeover;
 namespace Salon.Content.Scenes.Templates;
 
 /// <summary>
-/// "UIPanel/Pedicure", the foot: 0 the sole view (dead-skin emitters, the sole with its callus holder),
+/// "UIPanel/Pedicure", the foot: 0 the sole view (the sole; dead-skin emitters, its grime and callus holder),
 /// 1 the top view (hidden at first: instep, five toes, five toe-hair areas, the blister), 2 the drag area.
 /// Positions are the pedicure frame's; toes run big toe first, from +x to −x.
 /// </summary>
@@ -22,6 +22,9 @@ public sealed class PedicureTemplate : ITemplateFamily
     private static readonly float[] ToeHeight = { 250, 240, 186, 182, 74 };
     private static readonly Vector2[] HairAt =
         { new(79.49f, -265.07f), new(24.46f, -265.07f), new(-22.93f, -265.07f), new(-67.26f, -265.07f), new(-103.95f, -265.07f) };
+
+    /// <summary>Where the sole picture's centre sits in the pedicure frame.</summary>
+    private const float SoleY = -225f;
 
     public void Register(TemplateProvider templates) => templates.Add(Build, Path);
 
@@ -37,10 +40,16 @@ public sealed class PedicureTemplate : ITemplateFamily
         return root;
     }
 
+    /// <summary>
+    /// The sole view draws the sole itself, under everything on it: the foot's child 0 is only the grime the
+    /// sponge fades away (it used to be the sole, which then faded with it and left the callus in the air).
+    /// The view sits on the sole's centre; its children keep their places in the pedicure frame.
+    /// </summary>
     private static void Sole(TemplateKit kit, Node root)
     {
-        var sole = TemplateKit.Holder(root, "SoleOfTheFoot");
-        var leg = TemplateKit.Holder(sole, "Leg");
+        var sole = TemplateKit.Holder(root, "SoleOfTheFoot", 0, SoleY);
+        kit.MakeImage(sole, "Scene/Pedicure/Sole");
+        var leg = TemplateKit.Holder(sole, "Leg", 0, -SoleY);
         foreach (var (x, y) in new[] { (-28f, -111f), (42f, -111f), (-28f, -151f), (42f, -151f) })
         {
             var flakes = TemplateKit.Burst(leg, "Flakes", ParticleShape.Flake,
@@ -51,8 +60,8 @@ public sealed class PedicureTemplate : ITemplateFamily
             flakes.Speed = new Vector2(20, 60);
             flakes.Gravity = 120;
         }
-        var foot = TemplateKit.Holder(sole, "Foot", -12, -173);
-        kit.Image(foot, "Sole", "Scene/Pedicure/Sole", 12, -52);
+        var foot = TemplateKit.Holder(sole, "Foot", -12, -173 - SoleY);
+        kit.Image(foot, "SoleDirt", "Scene/Pedicure/SoleDirt", 12, -52);
         TemplateKit.Holder(foot, "Callus", 5, 48);
     }
 

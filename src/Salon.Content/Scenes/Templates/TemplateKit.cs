@@ -122,6 +122,9 @@ public sealed class TemplateKit
     /// </summary>
     public const int PropsOrder = 7, ToolOrder = 8;
 
+    /// <summary>An earring at a free ear: above the hair (the play canvas itself), below every make-up layer.</summary>
+    public const int EarringOrder = 1;
+
     public static void Place(Node node, float x, float y) => node.LocalPosition = new Vector3(x, y, 0);
 
     public static void Scale(Node node, float sx, float sy) => node.LocalScale = new Vector3(sx, sy, 1);

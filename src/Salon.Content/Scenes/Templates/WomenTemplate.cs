@@ -58,7 +58,11 @@ public sealed class WomenTemplate : ITemplateFamily
         TemplateKit.Skeleton(skeleton, SceneClips.Mouth(), timeScale: 1f);
     }
 
-    /// <summary>Dress at (0, 450): 0 clothes, 1 necklace holder and image, 2 earrings (left, right), 3 hair.</summary>
+    /// <summary>
+    /// Dress at (0, 450): 0 clothes, 1 necklace holder and image, 2 earrings (left, right), 3 hair. At an ear the
+    /// hair leaves free the earring draws in its own layer above the hair, in front of the hair falling behind
+    /// the ear (which so runs on unbroken to the shoulder); at a covered ear it stays under the hair.
+    /// </summary>
     private static void Dress(TemplateKit kit, Node root)
     {
         var dress = TemplateKit.Holder(root, "Other", 0, 450);
@@ -66,9 +70,13 @@ public sealed class WomenTemplate : ITemplateFamily
         var necklace = TemplateKit.Holder(dress, "Necklace", 0, 110);
         kit.Image(necklace, "NecklaceImage");
         var earrings = TemplateKit.Holder(dress, "Earring", 0, 400);
-        kit.Image(earrings, "LeftEarring");
-        kit.Image(earrings, "RightEarring");
-        kit.Image(dress, "Hair");
+        var left = kit.Image(earrings, "LeftEarring");
+        var right = kit.Image(earrings, "RightEarring");
+        var hair = kit.Image(dress, "Hair");
+        var layers = earrings.AddComponent<EarringLayers>();
+        layers.Hair = hair;
+        layers.Left = TemplateKit.AddCanvas(left.Node, enabled: false, overrideSorting: true, order: TemplateKit.EarringOrder);
+        layers.Right = TemplateKit.AddCanvas(right.Node, enabled: false, overrideSorting: true, order: TemplateKit.EarringOrder);
     }
 
     /// <summary>

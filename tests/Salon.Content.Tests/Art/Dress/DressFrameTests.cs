@@ -37,13 +37,12 @@ public class DressFrameTests
         float eyeY = man ? 980f : 1110f, eyeX = man ? 190f : 230f, noseY = man ? 745f : 835f, mouthY = man ? 535f : 630f;
         foreach (var (fx, fy) in new[] { (eyeX, eyeY), (-eyeX, eyeY), (0f, noseY), (0f, mouthY), (0f, man ? 1100f : 1280f) })
             Assert.True(AlphaAt(s, p, y, fx, fy) == 0, $"hair covers the face at ({fx}, {fy})");
-        // A freed ear shows its lobe and the earring hanging below it.
+        // A freed ear shows its lobe, where the earring hangs (the earring itself draws above the hair).
         var (left, right) = DressLayout.FreeEars(name);
         float lobeX = man ? 381f : 455f, lobeY = man ? 650f : 810f;
         foreach (var (free, side) in new[] { (left, 1f), (right, -1f) })
             if (free)
-                for (float dy = 0; dy <= 300f; dy += 50f)
-                    Assert.True(AlphaAt(s, p, y, side * lobeX, lobeY - dy) == 0, $"hair hides the {(side > 0 ? "left" : "right")} earring {dy} below the lobe");
+                Assert.True(AlphaAt(s, p, y, side * lobeX, lobeY) == 0, $"hair hides the {(side > 0 ? "left" : "right")} lobe");
     }
 
     [Theory]

@@ -48,14 +48,7 @@ public class HairTuckTests
     {
         var e = HairCatalogue.All.Single(h => h.Name == name);
         var look = CustomerLook.Of(e.Customer);
-        var place = DressLayout.Hair(name);
-        float cx = place.Position.X, cy = place.Position.Y + DressLayout.DressNodeY;
-        var tex = HairFamily.DrawWorn(e).Texture;
-        int AlphaAt(float x, float y)
-        {
-            int tx = (int)(tex.Width / 2f + (x - cx) / place.Scale.X), ty = (int)(tex.Height / 2f + (y - cy) / place.Scale.Y);
-            return tx >= 0 && ty >= 0 && tx < tex.Width && ty < tex.Height ? tex.GetPixel32(tx, ty).A : 0;
-        }
+        var AlphaAt = WornAlpha(e);
         using var ear = EarPainter.LeftEar(look);
         var bounds = ear.Bounds;
         var (left, right) = DressLayout.FreeEars(name);
@@ -69,5 +62,42 @@ public class HairTuckTests
                     gaps.Add($"({side * x}, {top + 8f})");
             }
         Assert.True(gaps.Count == 0, $"{name} leaves a gap above the ear at {string.Join(" ", gaps.Take(6))}");
+    }
+
+    /// <summary>
+    /// Long hair falls on behind a freed ear: under the lobe it runs unbroken down to where the style ends (the
+    /// earrings draw above the hair, so no strip of background needs to be left open for them).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(FreedEars))]
+    public void Long_hair_runs_on_below_a_freed_ear(string name)
+    {
+        var e = HairCatalogue.All.Single(h => h.Name == name);
+        var look = CustomerLook.Of(e.Customer);
+        var hook = FaceLayout.Of(e.Customer).LobeHook;
+        var AlphaAt = WornAlpha(e);
+        var (left, right) = DressLayout.FreeEars(name);
+        var holes = new List<string>();
+        foreach (float side in new[] { left ? 1f : 0f, right ? -1f : 0f }.Where(s => s != 0))
+        {
+            // only where the hair hangs beside the ear well below the lobe: short cuts and updos end above it
+            float outside = side * (HeadFrame.For(look.IsMan).EarOuter + 40f);
+            for (float y = hook.Y - 100f; y > e.Style.End + 40f && AlphaAt(outside, y) > 200; y -= 40f)
+                if (AlphaAt(side * hook.X, y) < 200) holes.Add($"({side * hook.X}, {y})");
+        }
+        Assert.True(holes.Count == 0, $"{name} leaves background showing below the ear at {string.Join(" ", holes.Take(6))}");
+    }
+
+    /// <summary>The worn hair's alpha at a face-root point, as its placement puts the picture.</summary>
+    private static Func<float, float, int> WornAlpha(HairCatalogue.Entry e)
+    {
+        var place = DressLayout.Hair(e.Name);
+        float cx = place.Position.X, cy = place.Position.Y + DressLayout.DressNodeY;
+        var tex = HairFamily.DrawWorn(e).Texture;
+        return (x, y) =>
+        {
+            int tx = (int)(tex.Width / 2f + (x - cx) / place.Scale.X), ty = (int)(tex.Height / 2f + (y - cy) / place.Scale.Y);
+            return tx >= 0 && ty >= 0 && tx < tex.Width && ty < tex.Height ? tex.GetPixel32(tx, ty).A : 0;
+        };
     }
 }
