@@ -286,7 +286,7 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     public unsafe Texture2D? ReadFrame(string name = "ScreenCapture")
     {
         if (!_hasFrame) return null;
-        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        var image = ReadBack();
         try
         {
             var tex = new Texture2D(image.Width, image.Height, name);
@@ -300,6 +300,24 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
             return tex;
         }
         finally { Raylib.UnloadImage(image); }
+    }
+
+    /// <summary>
+    /// The frame's texels, read from a copy drawn for the purpose. Read straight from the render texture in a
+    /// frame that was copied into the kept picture, Mesa's software GL can hand back the texture as it stood at
+    /// that copy, without the draws made after it, though the window shows them; drawing it reads it right.
+    /// </summary>
+    private Image ReadBack()
+    {
+        var copy = Raylib.LoadRenderTexture(Width, Height);
+        try
+        {
+            Raylib.BeginTextureMode(copy);
+            CopyUnblended(_target.Texture);
+            Raylib.EndTextureMode();
+            return Raylib.LoadImageFromTexture(copy.Texture);
+        }
+        finally { Raylib.UnloadRenderTexture(copy); }
     }
 
     private static byte Unpremul(byte v, byte a) => (byte)Math.Min(255, (v * 255 + a / 2) / a);
