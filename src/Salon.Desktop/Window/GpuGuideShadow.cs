@@ -47,8 +47,6 @@ internal sealed class GpuGuideShadow : IGpuMaterial
         }
         """;
 
-    private static readonly float Rim = Materials.ShadowBlurSigma * 3 + 1;
-
     private readonly Shader _shader;
     private readonly int _toneLoc, _boundsLoc, _sigmaLoc;
 
@@ -62,6 +60,8 @@ internal sealed class GpuGuideShadow : IGpuMaterial
         _sigmaLoc = Raylib.GetShaderLocation(_shader, "sigma");
     }
 
+    public float Reach => Materials.ShadowRim;
+
     public void Draw(DrawCommand command, Action<DrawCommand> draw)
     {
         Raylib.BeginShaderMode(_shader);
@@ -69,7 +69,7 @@ internal sealed class GpuGuideShadow : IGpuMaterial
         Raylib.SetShaderValue(_shader, _toneLoc, new Vector4(r, g, b, a), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(_shader, _boundsLoc, UvBounds(command.Vertices), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(_shader, _sigmaLoc, Materials.ShadowBlurSigma, ShaderUniformDataType.Float);
-        draw(GrownQuad.Of(command, Rim) ?? command);
+        draw(GrownQuad.Of(command, Reach) ?? command);
         Raylib.EndShaderMode();
     }
 

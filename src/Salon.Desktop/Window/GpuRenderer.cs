@@ -30,6 +30,9 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     private RenderTexture2D _target;
     private RenderTexture2D _kept; // the frame after the draws that stayed the same (Id 0: none yet)
     private readonly StablePrefix _prefix = new();
+    private readonly FrameDamage _damage = new();
+    private readonly Func<string, float> _reach;
+    private RectInt? _scissor; // the frame's damaged area while only it is drawn; null: the whole frame
     private readonly Surface _surface;
     private bool _hasFrame;
 
@@ -37,6 +40,7 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     {
         _covered = new CoveredLayers(_opacity.IsOpaque);
         _surface = new Surface(this);
+        _reach = name => MaterialEffects.Find(name)?.Reach ?? 0;
         _target = Raylib.LoadRenderTexture(width, height);
         Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
         Width = width;
@@ -75,10 +79,22 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         // Textures and vertex colours are premultiplied: "over" is src + dst * (1 - src alpha) for colour and alpha.
         Rlgl.SetBlendFactorsSeparate(GlOne, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        // The draws that stayed the same as last frame are, from the second such frame on, one copy of the kept picture.
+        // The draws that stayed the same as last frame are, from the second such frame on, one copy of the kept
+        // picture; and where nothing changed, last frame's pixels stay: only the damaged area is drawn again.
         var context = new StablePrefix.FrameContext(Width, Height, ClearColor, MaterialEffects.Version);
+        var damaged = _damage.Measure(_visible, context, _hasFrame, _reach);
+        SetScissor(damaged is null ? null : damaged.Count > 0 ? damaged[0] : default(RectInt));
+        _surface.BeginFrame();
         var (_, next) = _prefix.Start(_visible, context, _hasFrame, _surface);
         DrawRange(_visible, next, _visible.Count);
+        // Each further damaged rectangle: the same start and the same draws, inside it (unless keeping drew all).
+        for (int i = 1; damaged is not null && i < damaged.Count && _scissor is not null; i++)
+        {
+            SetScissor(damaged[i]);
+            _surface.StartAgain();
+            DrawRange(_visible, next, _visible.Count);
+        }
+        SetScissor(null);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         UploadAhead.Run(_commands);
@@ -91,6 +107,7 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
 
     private void DrawRange(IReadOnlyList<DrawCommand> commands, int from, int to)
     {
+        if (_scissor is { IsEmpty: true }) return;
         bool blending = true;
         for (int i = from; i < to; i++)
         {
@@ -104,13 +121,62 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         if (!blending) SetBlending(true);
     }
 
-    /// <summary>The frame's steps for the kept picture, in the render texture and its copy.</summary>
+    /// <summary>
+    /// The frame's steps for the kept picture, in the render texture and its copy, inside the damaged area. The
+    /// kept picture must be whole: keeping while only the damage is drawn first draws the frame so far again,
+    /// whole, and the rest of the frame is then drawn whole too.
+    /// </summary>
     private sealed class Surface(GpuRenderer r) : StablePrefix.ISurface
     {
-        public void Clear() => Raylib.ClearBackground(ToRl(r.ClearColor));
-        public void RestoreKept() => r.CopyUnblended(r._kept.Texture);
-        public void Draw(IReadOnlyList<DrawCommand> commands, int from, int to) => r.DrawRange(commands, from, to);
-        public void Keep() => r.KeepFrame();
+        private bool _started, _fromKept;
+        private (IReadOnlyList<DrawCommand> Commands, int From, int To) _drawn;
+
+        public void BeginFrame() => _started = false;
+
+        /// <summary>Starts the frame again as it was started (inside another damaged rectangle); nothing if it was not started.</summary>
+        public void StartAgain()
+        {
+            if (!_started) return;
+            if (_fromKept) RestoreKept();
+            else Clear();
+        }
+
+        public void Clear()
+        {
+            (_started, _fromKept) = (true, false);
+            if (r._scissor is not { IsEmpty: true }) Raylib.ClearBackground(ToRl(r.ClearColor));
+        }
+
+        public void RestoreKept()
+        {
+            (_started, _fromKept) = (true, true);
+            if (r._scissor is not { IsEmpty: true }) r.CopyUnblended(r._kept.Texture);
+        }
+
+        public void Draw(IReadOnlyList<DrawCommand> commands, int from, int to)
+        {
+            _drawn = (commands, from, to);
+            r.DrawRange(commands, from, to);
+        }
+
+        public void Keep()
+        {
+            if (r._scissor is not null)
+            {
+                r.SetScissor(null);
+                StartAgain();
+                Draw(_drawn.Commands, _drawn.From, _drawn.To);
+            }
+            r.KeepFrame();
+        }
+    }
+
+    /// <summary>Draws from here on only inside <paramref name="area"/> (screen pixels, top-left origin), or everywhere.</summary>
+    private void SetScissor(RectInt? area)
+    {
+        _scissor = area;
+        if (area is RectInt a) Raylib.BeginScissorMode(a.X, a.Y, a.Width, a.Height);
+        else Raylib.EndScissorMode();
     }
 
     /// <summary>Copies the frame as it stands into the kept picture, then goes on drawing into the frame.</summary>
@@ -145,6 +211,7 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         if (_kept.Id != 0) Raylib.UnloadRenderTexture(_kept);
         _kept = default;
         _prefix.Forget();
+        _damage.Forget();
     }
 
     private static bool SetBlending(bool on)
@@ -170,11 +237,13 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         foreach (int i in cmd.Indices)
             if ((uint)i >= (uint)cmd.Vertices.Length) return;
 
-        var clip = cmd.ClipPixels;
+        // The draw's own clip, inside the damaged area when only that is drawn.
+        var clip = cmd.ClipPixels is RectInt own && _scissor is RectInt damage ? RectInt.Intersect(own, damage) : cmd.ClipPixels;
+        if (clip is { IsEmpty: true }) return;
         if (clip is RectInt c) Raylib.BeginScissorMode(c.X, c.Y, c.Width, c.Height);
         if (MaterialEffects.Find(cmd.Material, _log) is { } material) material.Draw(cmd, DrawPlain);
         else DrawPlain(cmd);
-        if (clip is not null) Raylib.EndScissorMode();
+        if (clip is not null) SetScissor(_scissor);
     }
 
     private static void DrawPlain(DrawCommand cmd)
@@ -217,7 +286,7 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     public unsafe Texture2D? ReadFrame(string name = "ScreenCapture")
     {
         if (!_hasFrame) return null;
-        var image = Raylib.LoadImageFromTexture(_target.Texture);
+        var image = ReadBack();
         try
         {
             var tex = new Texture2D(image.Width, image.Height, name);
@@ -231,6 +300,24 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
             return tex;
         }
         finally { Raylib.UnloadImage(image); }
+    }
+
+    /// <summary>
+    /// The frame's texels, read from a copy drawn for the purpose. Read straight from the render texture in a
+    /// frame that was copied into the kept picture, Mesa's software GL can hand back the texture as it stood at
+    /// that copy, without the draws made after it, though the window shows them; drawing it reads it right.
+    /// </summary>
+    private Image ReadBack()
+    {
+        var copy = Raylib.LoadRenderTexture(Width, Height);
+        try
+        {
+            Raylib.BeginTextureMode(copy);
+            CopyUnblended(_target.Texture);
+            Raylib.EndTextureMode();
+            return Raylib.LoadImageFromTexture(copy.Texture);
+        }
+        finally { Raylib.UnloadRenderTexture(copy); }
     }
 
     private static byte Unpremul(byte v, byte a) => (byte)Math.Min(255, (v * 255 + a / 2) / a);

@@ -15,6 +15,14 @@ public readonly record struct RectInt(int X, int Y, int Width, int Height)
         return new RectInt(x, y, Math.Max(a.XMax, b.XMax) - x, Math.Max(a.YMax, b.YMax) - y);
     }
 
+    /// <summary>The pixels in both; empty (all zero) when they do not overlap.</summary>
+    public static RectInt Intersect(RectInt a, RectInt b)
+    {
+        int x0 = Math.Max(a.X, b.X), y0 = Math.Max(a.Y, b.Y);
+        int x1 = Math.Min(a.XMax, b.XMax), y1 = Math.Min(a.YMax, b.YMax);
+        return x1 > x0 && y1 > y0 ? new RectInt(x0, y0, x1 - x0, y1 - y0) : default;
+    }
+
     public RectInt ClampTo(int width, int height)
     {
         int x0 = Math.Clamp(X, 0, width), y0 = Math.Clamp(Y, 0, height);

@@ -26,7 +26,7 @@ internal sealed class CpuGuideShadow : ICpuMaterial, IDisposable
             x0 = MathF.Min(x0, p.Position.X); y0 = MathF.Min(y0, p.Position.Y);
             x1 = MathF.Max(x1, p.Position.X); y1 = MathF.Max(y1, p.Position.Y);
         }
-        float rim = Materials.ShadowBlurSigma * 3 + 1;
+        float rim = Materials.ShadowRim;
         return new SKRect(x0 - rim, y0 - rim, x1 + rim, y1 + rim);
     }
 

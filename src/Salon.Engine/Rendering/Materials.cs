@@ -17,4 +17,7 @@ public static class Materials
 
     /// <summary>Softness of the shadow's edge, in screen pixels.</summary>
     public const float ShadowBlurSigma = 2.5f;
+
+    /// <summary>How far past its shape the shadow's soft edge reaches, in screen pixels.</summary>
+    public const float ShadowRim = ShadowBlurSigma * 3 + 1;
 }

@@ -12,39 +12,6 @@ namespace Salon.Engine.Rendering;
 /// </summary>
 public sealed class StablePrefix
 {
-    /// <summary>A copy of what one draw was, so later frames can be compared with it (its texture by id: a freed one is not kept alive).</summary>
-    private sealed class Drawn
-    {
-        public long TextureId;
-        public int Version;
-        public string? Material;
-        public RectF? Clip;
-        public DrawVertex[] Vertices = Array.Empty<DrawVertex>();
-        public int[] Indices = Array.Empty<int>();
-
-        public void Set(DrawCommand cmd)
-        {
-            TextureId = cmd.Texture?.Id ?? 0;
-            Version = cmd.Texture?.Version ?? 0;
-            Material = cmd.Material;
-            Clip = cmd.Clip;
-            Copy(cmd.Vertices, ref Vertices);
-            Copy(cmd.Indices, ref Indices);
-        }
-
-        public bool Matches(DrawCommand cmd) =>
-            TextureId == (cmd.Texture?.Id ?? 0) && Version == (cmd.Texture?.Version ?? 0) && cmd.Texture is not { IsDisposed: true }
-            && Material == cmd.Material && Clip == cmd.Clip
-            && cmd.Vertices.AsSpan().SequenceEqual(Vertices) && cmd.Indices.AsSpan().SequenceEqual(Indices);
-
-        private static void Copy<T>(T[]? from, ref T[] to)
-        {
-            from ??= Array.Empty<T>();
-            if (to.Length != from.Length) to = new T[from.Length];
-            from.CopyTo(to, 0);
-        }
-    }
-
     /// <summary>
     /// Frames a draw must have stayed the same before the kept picture takes it in. A layer being painted
     /// pauses for a frame now and then (the finger between two stamps); kept at once, it would break the kept
@@ -52,9 +19,9 @@ public sealed class StablePrefix
     /// </summary>
     public const int SettleFrames = 3;
 
-    private readonly List<Drawn> _last = new();   // every draw of the previous frame
+    private readonly List<DrawnCommand> _last = new();   // every draw of the previous frame
     private readonly List<int> _sameFor = new();  // per draw: how many frames in a row it has matched the previous one
-    private readonly List<Drawn> _kept = new();   // the draws the kept picture holds
+    private readonly List<DrawnCommand> _kept = new();   // the draws the kept picture holds
     private int _lastCount, _keptCount;
     private bool _unchanged; // the frame begun is the previous one again, draw for draw
     private FrameContext _keptContext, _lastContext, _context;
@@ -158,9 +125,9 @@ public sealed class StablePrefix
         return true;
     }
 
-    private static int Record(IReadOnlyList<DrawCommand> commands, int count, List<Drawn> into)
+    private static int Record(IReadOnlyList<DrawCommand> commands, int count, List<DrawnCommand> into)
     {
-        while (into.Count < count) into.Add(new Drawn());
+        while (into.Count < count) into.Add(new DrawnCommand());
         for (int i = 0; i < count; i++) into[i].Set(commands[i]);
         return count;
     }

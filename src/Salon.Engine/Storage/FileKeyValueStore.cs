@@ -89,6 +89,13 @@ public sealed class FileKeyValueStore : IKeyValueStore, IDisposable
         Persist();
     }
 
+    public bool KeepLater(string key, Func<string> make)
+    {
+        if (!_values.TryGetValue(key, out var v) || v is not string stored || make() != stored) return false;
+        _values[key] = new LaterString(make);
+        return true;
+    }
+
     public void SetInt(string key, int value)
     {
         ArgumentNullException.ThrowIfNull(key);

@@ -14,6 +14,13 @@ public interface IKeyValueStore
     /// each read, never kept.
     /// </summary>
     void SetStringLater(string key, Func<string> make);
+
+    /// <summary>
+    /// Holds the stored string of <paramref name="key"/> as <paramref name="make"/> instead, without writing, when
+    /// <paramref name="make"/> gives exactly that string (it is called once here); false, and nothing changes,
+    /// otherwise. For a large value read at start whose owner keeps the same data in another form.
+    /// </summary>
+    bool KeepLater(string key, Func<string> make);
     int GetInt(string key, int defaultValue = 0);
     void SetInt(string key, int value);
     void DeleteKey(string key);

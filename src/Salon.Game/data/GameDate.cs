@@ -78,6 +78,12 @@ public class GameDate
             _host.Log.Error($"GameDate: the saved record had values of the wrong type ({string.Join(", ", faults)}); " +
                             $"they start from their defaults and the rest is kept; the original is in {KeepAside(text)}");
         if (RecordRanges.Apply(date, _host.Log) > 0 || faults.Count > 0) SaveInfor();
+        else if (AlbumChars(date) > LargeAlbumChars)
+        {
+            // the store need not hold the album a second time as text until the next save
+            var snapshot = RecordSnapshot.Of(date);
+            _host.Store.KeepLater(KeepString.keepStr, () => RecordJson.Write(snapshot));
+        }
         LoadTables();
     }
 

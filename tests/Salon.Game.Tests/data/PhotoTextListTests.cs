@@ -88,6 +88,40 @@ public class PhotoTextListTests
         finally { Directory.Delete(dir, true); }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // written by another build (a key this one does not know): its text is kept as it is
+    public void A_big_album_read_at_start_is_not_held_again_as_text_and_nothing_is_written(bool foreign)
+    {
+        var dir = Directory.CreateTempSubdirectory("salon-album-").FullName;
+        try
+        {
+            var date = new Date();
+            while (date.RemberPersonImage.TextChars <= GameDate.LargeAlbumChars) date.RemberPersonImage.Add(Jpeg);
+            string text = RecordJson.Write(date);
+            if (foreign) text = text.Insert(1, "\"unknownKey\":5,");
+            var path = Path.Combine(dir, "store.json");
+            var writer = new FileKeyValueStore(path, new Salon.Engine.Diagnostics.Log());
+            writer.SetString(KeepString.keepStr, text);
+            writer.Save();
+            var file = File.ReadAllBytes(path);
+
+            var store = new FileKeyValueStore(path, new Salon.Engine.Diagnostics.Log());
+            var read = StoredText(store);
+            _ = new GameFixture(store, dir);
+            Assert.Equal(date.RemberPersonImage, GameDate.Instance.date.RemberPersonImage);
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            Assert.Equal(foreign, read.IsAlive);
+            Assert.Equal(text, store.GetString(KeepString.keepStr));
+            Assert.Equal(file, File.ReadAllBytes(path));
+        }
+        finally { Directory.Delete(dir, true); }
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference StoredText(IKeyValueStore store) => new(store.GetString(KeepString.keepStr));
+
     private static Texture2D Picture()
     {
         var t = new Texture2D(48, 32);

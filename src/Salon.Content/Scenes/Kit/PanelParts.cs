@@ -38,7 +38,8 @@ internal static class PanelParts
         Button(content, "Terms", "UI/Icon/Terms", 0, 200 - 3 * 108, new Vector2(96, 96));
         Button(content, "Privacy", "UI/Icon/Privacy", 0, 200 - 4 * 108, new Vector2(96, 96));
         drop.Node.AddComponent<UiRectMask>();
-        var note = Image(settingsButton, SettingsMenu.OfflineNoteName, "UI/Frame/Note", -240, -818, new Vector2(600, 60));
+        // every settings button sits 300 right of the centre: the note comes out centred on the screen
+        var note = Image(settingsButton, SettingsMenu.OfflineNoteName, "UI/Frame/Note", -300, -818, new Vector2(600, 60));
         note.RaycastTarget = false;
         Label(note.Node, "Text", LegalTexts.OfflineLine, 24, 0, 2, 570);
         note.Node.SetActive(false);

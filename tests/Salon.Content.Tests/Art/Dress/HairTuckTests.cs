@@ -48,14 +48,7 @@ public class HairTuckTests
     {
         var e = HairCatalogue.All.Single(h => h.Name == name);
         var look = CustomerLook.Of(e.Customer);
-        var place = DressLayout.Hair(name);
-        float cx = place.Position.X, cy = place.Position.Y + DressLayout.DressNodeY;
-        var tex = HairFamily.DrawWorn(e).Texture;
-        int AlphaAt(float x, float y)
-        {
-            int tx = (int)(tex.Width / 2f + (x - cx) / place.Scale.X), ty = (int)(tex.Height / 2f + (y - cy) / place.Scale.Y);
-            return tx >= 0 && ty >= 0 && tx < tex.Width && ty < tex.Height ? tex.GetPixel32(tx, ty).A : 0;
-        }
+        var AlphaAt = WornAlpha(e);
         using var ear = EarPainter.LeftEar(look);
         var bounds = ear.Bounds;
         var (left, right) = DressLayout.FreeEars(name);
@@ -82,14 +75,7 @@ public class HairTuckTests
         var e = HairCatalogue.All.Single(h => h.Name == name);
         var look = CustomerLook.Of(e.Customer);
         var hook = FaceLayout.Of(e.Customer).LobeHook;
-        var place = DressLayout.Hair(name);
-        float cx = place.Position.X, cy = place.Position.Y + DressLayout.DressNodeY;
-        var tex = HairFamily.DrawWorn(e).Texture;
-        int AlphaAt(float x, float y)
-        {
-            int tx = (int)(tex.Width / 2f + (x - cx) / place.Scale.X), ty = (int)(tex.Height / 2f + (y - cy) / place.Scale.Y);
-            return tx >= 0 && ty >= 0 && tx < tex.Width && ty < tex.Height ? tex.GetPixel32(tx, ty).A : 0;
-        }
+        var AlphaAt = WornAlpha(e);
         var (left, right) = DressLayout.FreeEars(name);
         var holes = new List<string>();
         foreach (float side in new[] { left ? 1f : 0f, right ? -1f : 0f }.Where(s => s != 0))
@@ -100,5 +86,18 @@ public class HairTuckTests
                 if (AlphaAt(side * hook.X, y) < 200) holes.Add($"({side * hook.X}, {y})");
         }
         Assert.True(holes.Count == 0, $"{name} leaves background showing below the ear at {string.Join(" ", holes.Take(6))}");
+    }
+
+    /// <summary>The worn hair's alpha at a face-root point, as its placement puts the picture.</summary>
+    private static Func<float, float, int> WornAlpha(HairCatalogue.Entry e)
+    {
+        var place = DressLayout.Hair(e.Name);
+        float cx = place.Position.X, cy = place.Position.Y + DressLayout.DressNodeY;
+        var tex = HairFamily.DrawWorn(e).Texture;
+        return (x, y) =>
+        {
+            int tx = (int)(tex.Width / 2f + (x - cx) / place.Scale.X), ty = (int)(tex.Height / 2f + (y - cy) / place.Scale.Y);
+            return tx >= 0 && ty >= 0 && tx < tex.Width && ty < tex.Height ? tex.GetPixel32(tx, ty).A : 0;
+        };
     }
 }
