@@ -73,8 +73,42 @@ internal sealed partial class ArtCache(long budgetBytes, bool keepOnLoad, TimeSp
             // while the picture is in use, it leaves nothing to pack when the visit ends.
             Keep(key, Look.Of(sprite), sprite.Texture.Pixels.AsSpan().ToArray(), aheadOfLoad: keepOnLoad);
         }
-        _loaded.AddOrUpdate(sprite.Texture, new Origin(key, Look.Of(sprite), sprite.Texture.Version));
+        var look = Look.Of(sprite);
+        _loaded.AddOrUpdate(sprite.Texture, new Origin(key, look, sprite.Texture.Version));
+        sprite.Texture.AllowLettingGo(() => Again(key, look, recipe), Note);
         return sprite;
+    }
+
+    /// <summary>
+    /// The pixels of a picture once more, in an array of their own, for a texture that let its own go: from the
+    /// shelf, or drawn again when the shelf no longer has it (the art is deterministic). Null when neither works.
+    /// </summary>
+    private Rgba32[]? Again(Key key, Look look, Func<Sprite> recipe)
+    {
+        Entry? packed = null;
+        lock (_lock)
+            if (_shelf.Find(key) is { } e)
+            {
+                _shelf.Touch(e);
+                if (e.Pixels is { } pixels) // the packer may be reading them: a copy, as a load gets
+                {
+                    var copy = PixelPool.Rent(pixels.Length, clear: false);
+                    pixels.CopyTo(copy, 0);
+                    return copy;
+                }
+                packed = e;
+            }
+        if (packed is not null && Unpacked(packed) is { } unpacked) return unpacked;
+        Interlocked.Increment(ref _drawn);
+        var drawn = recipe().Texture;
+        return drawn.Width == look.Width && drawn.Height == look.Height ? drawn.DisposeKeepingPixels() : null;
+    }
+
+    /// <summary>A line for the log, passed on at once when the thread that loads art writes it.</summary>
+    private void Note(string line)
+    {
+        _notes.Enqueue(line);
+        ReportNotes();
     }
 
     /// <summary>The sprite of a kept picture, or of one a worker is getting ready now (waited for); null when neither.</summary>

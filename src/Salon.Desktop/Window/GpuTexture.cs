@@ -43,6 +43,8 @@ internal sealed class GpuTexture : IDisposable
         tex.RendererData = gpu;
         tex.TakeDirty();
         gpu.Upload(tex, new RectInt(0, 0, tex.Width, tex.Height));
+        // the GPU copy is what draws; pixels that can be made again need not also stay in memory
+        tex.LetGo();
         return gpu;
     }
 

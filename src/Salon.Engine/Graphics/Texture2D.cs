@@ -5,12 +5,14 @@ namespace Salon.Engine.Graphics;
 /// corner and rows run upwards. <see cref="Apply()"/> marks the changed area dirty so a GPU copy can be
 /// updated partially; <see cref="Version"/> bumps on every apply. Large pixel arrays come from
 /// <see cref="PixelPool"/> and go back to it on <see cref="Dispose"/>: a disposed texture's pixels are no
-/// longer its own.
+/// longer its own. A texture whose pixels can be made again (<see cref="AllowLettingGo"/>) may drop them once a
+/// GPU copy holds them (<see cref="LetGo"/>); <see cref="Pixels"/> brings them back on the next read.
 /// </summary>
-public sealed class Texture2D : IDisposable
+public sealed partial class Texture2D : IDisposable
 {
     private readonly TextureLedger? _ledger = TextureLedger.Active;
     private RectInt _dirty;
+    private Rgba32[]? _pixels;
 
     public Texture2D(int width, int height, string name = "") : this(width, height, name, clear: true) { }
 
@@ -22,7 +24,7 @@ public sealed class Texture2D : IDisposable
         Width = width;
         Height = height;
         Name = name;
-        Pixels = pixels ?? PixelPool.Rent(width * height, clear);
+        _pixels = pixels ?? PixelPool.Rent(width * height, clear);
         _dirty = new RectInt(0, 0, width, height);
         _ledger?.Added();
     }
@@ -62,8 +64,8 @@ public sealed class Texture2D : IDisposable
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>Row-major pixels, row 0 at the bottom.</summary>
-    public Rgba32[] Pixels { get; }
+    /// <summary>Row-major pixels, row 0 at the bottom; made again first if they were let go.</summary>
+    public Rgba32[] Pixels => _pixels ?? Refill();
 
     public int Version { get; private set; } = 1;
 
@@ -144,23 +146,25 @@ public sealed class Texture2D : IDisposable
     {
         if (IsDisposed) return;
         Release();
-        PixelPool.Return(Pixels);
+        if (_pixels is { } pixels) PixelPool.Return(pixels);
     }
 
     /// <summary>
     /// Disposes the texture (its GPU copy goes) but hands its pixel array to the caller rather than the pool:
-    /// a cache keeps drawn pixels this way without copying them. Null when already disposed.
+    /// a cache keeps drawn pixels this way without copying them. Null when already disposed, or when the pixels
+    /// were let go (disposed all the same: there is nothing to keep).
     /// </summary>
     public Rgba32[]? DisposeKeepingPixels()
     {
         if (IsDisposed) return null;
         Release();
-        return Pixels;
+        return _pixels;
     }
 
     private void Release()
     {
         IsDisposed = true;
+        _letGo = null;
         RendererData?.Dispose();
         RendererData = null;
         _ledger?.Removed();

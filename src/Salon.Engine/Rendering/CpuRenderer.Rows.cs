@@ -17,7 +17,8 @@ public sealed partial class CpuRenderer
     private RectInt? _drawClip;
     private bool _inMaterial;
 
-    private bool CanBlendRows => BlendRowsDirectly && !_inMaterial;
+    // Without wide vectors the row loops run a pixel at a time, slower than Skia's own blit.
+    private bool CanBlendRows => BlendRowsDirectly && !_inMaterial && RowBlend.IsVectorised;
 
     /// <summary>
     /// Lays an image whose texel (0, 0) lands on frame pixel (<paramref name="x"/>, <paramref name="y"/>) over the

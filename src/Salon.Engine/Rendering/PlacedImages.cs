@@ -8,11 +8,13 @@ namespace Salon.Engine.Rendering;
 /// and clothes layers that is several times a straight copy, whatever the image's size. Resampled once onto
 /// the frame's own pixel grid (transparent around the shape, edges antialiased as the draw would give them),
 /// the image is a straight 1:1 copy in every later frame with the same placement.
-/// A few placements are kept (a texture drawn twice, one of them mirrored); one that the texture's draws
-/// left behind (it moved) is dropped at the end of the frame, or its pixels are reused by the next one.
+/// Every placement a frame draws is kept (a texture drawn twice, one of them mirrored, or once per toe), and a
+/// few more; one that the texture's draws left behind (it moved) is dropped at the end of the frame, or its
+/// pixels are reused by the next one.
 /// </summary>
 internal sealed class PlacedImages : IDisposable
 {
+    /// <summary>Placements kept beyond those the current frame draws (a frame keeps all it draws).</summary>
     private const int MaxPlacements = 4;
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
@@ -71,7 +73,7 @@ internal sealed class PlacedImages : IDisposable
                 return p;
             }
 
-        var placed = Reusable(bounds, frame) ?? Add(bounds);
+        var placed = Reusable(bounds, frame) ?? Add(bounds, frame);
         (placed.Matrix, placed.Source, placed.Bounds, placed.Tint, placed.LastUsedFrame) = (matrix, source, bounds, tint, frame);
         Resample(placed, image);
         return placed;
@@ -102,11 +104,11 @@ internal sealed class PlacedImages : IDisposable
         return oldest;
     }
 
-    private Placed Add(SKRectI bounds)
+    private Placed Add(SKRectI bounds, long frame)
     {
-        if (_placed.Count >= MaxPlacements)
+        // Never one this frame drew: a texture drawn five times (five toes) would resample them all, every frame.
+        if (_placed.Count >= MaxPlacements && _placed.Where(p => p.LastUsedFrame != frame).MinBy(p => p.LastUsedFrame) is { } oldest)
         {
-            var oldest = _placed.MinBy(p => p.LastUsedFrame)!;
             oldest.Dispose();
             _placed.Remove(oldest);
         }

@@ -15,6 +15,9 @@ internal static class RowBlend
 {
     private const uint RedBlue = 0x00FF00FFu;
 
+    /// <summary>Whether the loops run 8 pixels at a time on this machine (else one by one, with the same result).</summary>
+    public static bool IsVectorised => Vector256.IsHardwareAccelerated;
+
     /// <summary>
     /// <paramref name="source"/> over <paramref name="target"/> (as long), at opacity <paramref name="alpha"/>
     /// (the paint's alpha, 255 = as the image is): d = (s * (alpha + 1) + d * inv(sa)) / 256 per channel.

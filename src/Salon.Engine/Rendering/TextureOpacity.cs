@@ -24,7 +24,7 @@ public sealed class TextureOpacity
         var k = _known.GetOrCreateValue(tex);
         if (k.Version != tex.Version)
         {
-            k.Opaque = AllOpaque(tex.Pixels);
+            k.Opaque = tex.OpaqueWhileLetGo ?? AllOpaque(tex.Pixels); // let-go pixels stay where they are
             k.Version = tex.Version;
         }
         return k.Opaque;

@@ -101,6 +101,31 @@ public class ResampledImagesTests
         Assert.Equal(0, renderer.CachedImageBytes);
     }
 
+    [Fact]
+    public void A_texture_drawn_at_five_places_keeps_all_five_from_frame_to_frame()
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(64, 64, NativeTexels.ColorType, SKAlphaType.Premul));
+        bitmap.Erase(new SKColor(200, 90, 120, 180));
+        using var image = SKImage.FromBitmap(bitmap);
+        using var placements = new PlacedImages();
+        var source = new SKRect(0, 0, 64, 64);
+        SKImage[] Frame(long frame)
+        {
+            var drawn = Enumerable.Range(0, 5).Select(i =>
+            {
+                var m = SKMatrix.CreateScaleTranslation(1.5f, 1.5f, 10.5f + 100 * i, 20.25f);
+                return placements.For(image, m, source, new SKRectI(9 + 100 * i, 19, 108 + 100 * i, 118), SKColors.White, frame).Image;
+            }).ToArray();
+            placements.EndFrame(frame);
+            return drawn;
+        }
+
+        var first = Frame(1);
+        var second = Frame(2);
+        Assert.Equal(5, placements.Count);
+        for (int i = 0; i < 5; i++) Assert.Same(first[i], second[i]); // a resampled placement gets a new image
+    }
+
     private static Vector2[] Turned(Vector2[] corners, float degrees)
     {
         var centre = (corners[0] + corners[2]) / 2;
