@@ -68,26 +68,40 @@ public sealed class FrameDamage
         int tail = 0;
         while (tail < count - head && tail < lastCount - head && _last[lastCount - 1 - tail].Matches(commands[count - 1 - tail])) tail++;
 
-        if (count == lastCount)
+        // In between, old and new draws pair up in order: a draw that came or went (one the other list lacks
+        // here) counts with its bounds and the pairing goes on past it; a pair counts as a changed draw does.
+        int o = head, n = head, oEnd = lastCount - tail, nEnd = count - tail;
+        while (o < oEnd && n < nEnd)
         {
-            for (int i = head; i < count - tail; i++)
+            if (!_last[o].SamePlace(commands[n]))
             {
-                var cmd = commands[i];
-                if (_last[i].Matches(cmd)) continue;
-                var bounds = Bounds(cmd, context, reach);
-                if (_last[i].SamePlace(cmd))
+                if (o + 1 < oEnd && _last[o + 1].SamePlace(commands[n]))
                 {
-                    if (!Add(Repainted(cmd, bounds, reach))) return false;
+                    if (!Add(_lastBounds[o++])) return false;
+                    continue;
                 }
-                else if (!Add(_lastBounds[i]) || !Add(bounds)) return false;
+                if (n + 1 < nEnd && _last[o].SamePlace(commands[n + 1]))
+                {
+                    if (!Add(Bounds(commands[n++], context, reach))) return false;
+                    continue;
+                }
             }
-            return true;
+            if (!AddChange(o++, commands[n++], context, reach)) return false;
         }
-        for (int i = head; i < lastCount - tail; i++)
-            if (!Add(_lastBounds[i])) return false;
-        for (int i = head; i < count - tail; i++)
-            if (!Add(Bounds(commands[i], context, reach))) return false;
+        while (o < oEnd)
+            if (!Add(_lastBounds[o++])) return false;
+        while (n < nEnd)
+            if (!Add(Bounds(commands[n++], context, reach))) return false;
         return true;
+    }
+
+    /// <summary>Takes in what changed between the previous frame's draw <paramref name="last"/> and <paramref name="cmd"/>.</summary>
+    private bool AddChange(int last, DrawCommand cmd, StablePrefix.FrameContext context, Func<string, float> reach)
+    {
+        if (_last[last].Matches(cmd)) return true;
+        var bounds = Bounds(cmd, context, reach);
+        if (_last[last].SamePlace(cmd)) return Add(Repainted(cmd, bounds, reach));
+        return Add(_lastBounds[last]) && Add(bounds);
     }
 
     /// <summary>Takes in a damaged rectangle, joining rectangles while that costs no more to draw; false when it is not known.</summary>

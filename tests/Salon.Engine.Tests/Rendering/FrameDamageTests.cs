@@ -24,17 +24,19 @@ public class FrameDamageTests
         public Color ClearColour = Color.White;
         public float ToolX = 10, ShadowX = 60;
         public int Particles = 2;
+        public bool Hint;
         public RectF BarClip = new(0, 0, 50, 12);
 
         public List<DrawCommand> Commands()
         {
-            var list = new List<DrawCommand>
+            var list = new List<DrawCommand> { DrawCommand.Quad(Backdrop, Rect(0, 0, 100, 100), FullUv, Color.White) };
+            if (Hint) list.Add(DrawCommand.Quad(null, Rect(2, 2, 10, 10), FullUv, Color.Green)); // under the painted layer
+            list.AddRange(new[]
             {
-                DrawCommand.Quad(Backdrop, Rect(0, 0, 100, 100), FullUv, Color.White),
                 DrawCommand.Quad(Face, Rect(20, 20, 84, 84), FullUv, Color.White), // magnified 4x, as the mouth framing does
                 DrawCommand.Quad(Turned, TurnedCorners(), FullUv, new Color(1, 1, 1, 0.8f)),
                 DrawCommand.Quad(Shape, Rect(ShadowX, 50, ShadowX + 24, 74), FullUv, Color.White, material: Materials.GuideShadow),
-            };
+            });
             for (int i = 0; i < Particles; i++)
                 list.Add(DrawCommand.Quad(null, Rect(ToolX + 4 * i, 80, ToolX + 4 * i + 3, 83), FullUv, Color.Green));
             list.Add(DrawCommand.Quad(null, Rect(ToolX, 60, ToolX + 15, 75), FullUv, Color.Red));
@@ -87,6 +89,8 @@ public class FrameDamageTests
             ("the tool moved", () => scene.ToolX += 7.3f, true, Expect.Part, 40 * 30),
             ("the tool jumped and the bar changed", () => { scene.ToolX = 70; scene.BarVertices[1].Color = Color.Red; }, true, Expect.Part, 3 * 20 * 20 + 100 * 14),
             ("a particle came", () => scene.Particles++, true, Expect.Part, 40 * 30),
+            ("a hint came under the face as it was painted", () => { scene.Hint = true; Paint(scene.Face, 4, 4); }, true, Expect.Part, 50 * 80),
+            ("the hint went", () => scene.Hint = false, true, Expect.Part, 12 * 12),
             ("particles went", () => scene.Particles = 0, true, Expect.Part, 40 * 30),
             ("the guide shadow moved", () => scene.ShadowX -= 3, true, Expect.Part, 50 * 50),
             ("a clip widened", () => scene.BarClip = new RectF(0, 0, 70, 12), true, Expect.Part, 70 * 12),
