@@ -87,8 +87,8 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
         _surface.BeginFrame();
         var (_, next) = _prefix.Start(_visible, context, _hasFrame, _surface);
         DrawRange(_visible, next, _visible.Count);
-        // Each further damaged rectangle: the same start and the same draws, inside it (unless keeping drew all).
-        for (int i = 1; damaged is not null && i < damaged.Count && _scissor is not null; i++)
+        // Each further damaged rectangle: the same start and the same draws, inside it.
+        for (int i = 1; damaged is not null && i < damaged.Count; i++)
         {
             SetScissor(damaged[i]);
             _surface.StartAgain();
@@ -123,8 +123,8 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
 
     /// <summary>
     /// The frame's steps for the kept picture, in the render texture and its copy, inside the damaged area. The
-    /// kept picture must be whole: keeping while only the damage is drawn first draws the frame so far again,
-    /// whole, and the rest of the frame is then drawn whole too.
+    /// kept picture must be whole: while only the damage is drawn, the frame is whole only there, so the draws
+    /// it takes in are drawn into the kept picture itself, whole.
     /// </summary>
     private sealed class Surface(GpuRenderer r) : StablePrefix.ISurface
     {
@@ -161,13 +161,9 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
 
         public void Keep()
         {
-            if (r._scissor is not null)
-            {
-                r.SetScissor(null);
-                StartAgain();
-                Draw(_drawn.Commands, _drawn.From, _drawn.To);
-            }
-            r.KeepFrame();
+            if (r._scissor is null) r.KeepFrame();
+            else r.KeepInPlace(!_fromKept, _drawn.Commands, _drawn.From, _drawn.To);
+            _fromKept = true; // a further damaged rectangle starts from the picture kept now
         }
     }
 
@@ -184,15 +180,41 @@ internal sealed class GpuRenderer : IFrameRenderer, IFrameReadback, IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Raylib.EndTextureMode();
-        if (_kept.Id == 0)
-        {
-            _kept = Raylib.LoadRenderTexture(Width, Height);
-            Raylib.SetTextureFilter(_kept.Texture, TextureFilter.Point);
-        }
+        MakeKept();
         Raylib.BeginTextureMode(_kept);
         CopyUnblended(_target.Texture);
         Raylib.EndTextureMode();
         Raylib.BeginTextureMode(_target);
+    }
+
+    /// <summary>
+    /// Makes the kept picture hold <paramref name="from"/>..<paramref name="to"/> more draws by drawing them into
+    /// it, whole, over what it held (or, <paramref name="cleared"/>, over the clear colour), as the frame was
+    /// drawn inside the damage; then goes on drawing into the frame, inside the damage.
+    /// </summary>
+    private void KeepInPlace(bool cleared, IReadOnlyList<DrawCommand> commands, int from, int to)
+    {
+        var damage = _scissor;
+        SetScissor(null);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndTextureMode();
+        if (MakeKept()) cleared = true;
+        Raylib.BeginTextureMode(_kept);
+        if (cleared) Raylib.ClearBackground(ToRl(ClearColor));
+        DrawRange(commands, from, to);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndTextureMode();
+        Raylib.BeginTextureMode(_target);
+        SetScissor(damage);
+    }
+
+    /// <summary>Makes the kept picture's render texture if there is none yet; true if it did (its texels are not set).</summary>
+    private bool MakeKept()
+    {
+        if (_kept.Id != 0) return false;
+        _kept = Raylib.LoadRenderTexture(Width, Height);
+        Raylib.SetTextureFilter(_kept.Texture, TextureFilter.Point);
+        return true;
     }
 
     /// <summary>A texel-for-texel copy of a frame-sized render texture (point sampled, no blending).</summary>
