@@ -67,7 +67,7 @@ public sealed partial class CpuRenderer
         if (fillImage is { Uniform: null }) return false;
         var colour = fillImage?.Uniform is { } u ? Modulate(u, back.Color) : back.Color.ToRgba32();
         var tint = front.Color.ToRgba32();
-        if (colour.A != 255 || tint.A == 255 || tint.R != 255 || tint.G != 255 || tint.B != 255 || !front.IsPixelExact) return false;
+        if (colour.A != 255 || tint.A is 0 or 255 || tint.R != 255 || tint.G != 255 || tint.B != 255 || !front.IsPixelExact) return false;
         var image = _images.For(tex);
         // The loop reads the texels straight: a source past the texture's edge would read other rows, or past the block.
         if (!image.IsOpaque || !OnTexture(front.Source, tex) || WholePixels(back) is not { } filled || WholePixels(front) is not { } laid) return false;

@@ -89,6 +89,7 @@ public class RowBlendTests
         public static List<(string What, Func<Frame, DrawCommand[]> Draws)> Cases() => new()
         {
             ("a backdrop under a translucent picture", f => new[] { f.Fill(0, 0, Size, Size), f.Over(f.Picture, 0, 0, 0.35f) }),
+            ("a backdrop under a picture at opacity 0", f => new[] { f.Fill(0, 0, Size, Size), f.Over(f.Picture, 0, 0, 0) }),
             ("the picture shifted off the backdrop", f => new[] { f.Fill(0, 0, Size, Size), f.Over(f.Picture, 10, -6, 0.35f) }),
             ("a backdrop ending inside a pixel", f => new[] { f.Fill(0, 0, Size - 0.5f, Size), f.Over(f.Picture, 0, 0, 0.35f) }),
             ("a translucent picture whose texture coordinates run past its edge", f => new[] { f.Fill(0, 0, 150, 90), f.Over(f.Tile, 0, 0, 0.35f, fill: 1.5f) }),
