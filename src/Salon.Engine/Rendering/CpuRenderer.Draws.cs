@@ -99,7 +99,7 @@ public sealed partial class CpuRenderer
             // Unscaled on whole pixels and not coloured: the texture's own texels, laid row by row. (An opaque
             // image at full opacity is a plain copy of rows, which Skia's blit already is.)
             int x = (int)MathF.Round(quad.Matrix.TransX), y = (int)MathF.Round(quad.Matrix.TransY);
-            LayRows(image.Texels, tex.Width, image.Rows, x, y, Common(laid, onFrame), tint.A);
+            LayRows(image.Texels, tex!.Width, image.Rows, x, y, Common(laid, onFrame), tint.A);
         }
         else
         {
