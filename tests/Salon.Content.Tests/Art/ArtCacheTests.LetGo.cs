@@ -10,7 +10,7 @@ public partial class ArtCacheTests
     [Fact]
     public void A_let_go_art_texture_comes_back_as_drawn_from_wherever_its_picture_is()
     {
-        var (cache, _, lines) = Spilling();
+        var (cache, folder, lines) = Spilling();
         Func<Sprite> noisy = () => Noise(1), smooth = () => Picture(7);
         var spilled = cache.Load("N", noisy);
         var inMemory = cache.Load("P", smooth);
@@ -34,6 +34,7 @@ public partial class ArtCacheTests
         painted.Texture.Apply();
         Assert.False(painted.Texture.LetGo());
         Assert.Empty(lines);
+        Directory.Delete(Path.GetDirectoryName(folder)!, recursive: true);
     }
 
     [Fact]
