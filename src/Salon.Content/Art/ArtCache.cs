@@ -101,7 +101,9 @@ internal sealed partial class ArtCache(long budgetBytes, bool keepOnLoad, TimeSp
         if (packed is not null && Unpacked(packed) is { } unpacked) return unpacked;
         Interlocked.Increment(ref _drawn);
         var drawn = recipe().Texture;
-        return drawn.Width == look.Width && drawn.Height == look.Height ? drawn.DisposeKeepingPixels() : null;
+        if (drawn.Width == look.Width && drawn.Height == look.Height) return drawn.DisposeKeepingPixels();
+        drawn.Dispose(); // not the picture let go: the texture reports it, and this drawing must not stay live
+        return null;
     }
 
     /// <summary>A line for the log, passed on at once when the thread that loads art writes it.</summary>

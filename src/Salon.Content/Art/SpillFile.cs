@@ -12,7 +12,8 @@ internal readonly record struct Spilled(long Offset, int Length, uint Checksum);
 /// One run's append-only file of packed pictures, so they cost the system's file cache instead of the process's
 /// memory. It lives in a folder only its owner may enter, under a name no one can guess, created new (never an
 /// existing file); on Unix its name is removed at once, so nothing outlives the run, even a crash. Leftovers of
-/// runs that died on other systems are swept when the next run opens its file. Writes and reads take any thread.
+/// runs that died while their file still had its name (on Windows it keeps it while open) are swept when the next
+/// run opens its file. Writes and reads take any thread.
 /// </summary>
 internal sealed class SpillFile : IDisposable
 {

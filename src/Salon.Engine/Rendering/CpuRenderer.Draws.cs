@@ -94,13 +94,12 @@ public sealed partial class CpuRenderer
             }
         }
         else if (CanBlendRows && quad.IsPixelExact && colour == SKColors.White && !(image.IsOpaque && tint.A == 255)
-                 && shown is { } onFrame && WholePixels(quad) is { } laid
-                 && source.Left >= 0 && source.Top >= 0 && source.Right <= tex!.Width && source.Bottom <= tex.Height)
+                 && shown is { } onFrame && WholePixels(quad) is { } laid && OnTexture(source, tex!))
         {
             // Unscaled on whole pixels and not coloured: the texture's own texels, laid row by row. (An opaque
             // image at full opacity is a plain copy of rows, which Skia's blit already is.)
             int x = (int)MathF.Round(quad.Matrix.TransX), y = (int)MathF.Round(quad.Matrix.TransY);
-            LayRows(image.Texels, tex.Width, image.Rows, x, y, Common(laid, onFrame), tint.A);
+            LayRows(image.Texels, tex!.Width, image.Rows, x, y, Common(laid, onFrame), tint.A);
         }
         else
         {

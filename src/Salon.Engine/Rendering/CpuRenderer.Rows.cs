@@ -67,9 +67,10 @@ public sealed partial class CpuRenderer
         if (fillImage is { Uniform: null }) return false;
         var colour = fillImage?.Uniform is { } u ? Modulate(u, back.Color) : back.Color.ToRgba32();
         var tint = front.Color.ToRgba32();
-        if (colour.A != 255 || tint.A == 255 || tint.R != 255 || tint.G != 255 || tint.B != 255 || !front.IsPixelExact) return false;
+        if (colour.A != 255 || tint.A is 0 or 255 || tint.R != 255 || tint.G != 255 || tint.B != 255 || !front.IsPixelExact) return false;
         var image = _images.For(tex);
-        if (!image.IsOpaque || WholePixels(back) is not { } filled || WholePixels(front) is not { } laid) return false;
+        // The loop reads the texels straight: a source past the texture's edge would read other rows, or past the block.
+        if (!image.IsOpaque || !OnTexture(front.Source, tex) || WholePixels(back) is not { } filled || WholePixels(front) is not { } laid) return false;
         filled = Within(filled);
         if (filled != Within(laid) || filled.IsEmpty) return false;
 
@@ -91,6 +92,10 @@ public sealed partial class CpuRenderer
         if (!IsWhole(r.Left) || !IsWhole(r.Top) || !IsWhole(r.Right) || !IsWhole(r.Bottom)) return null;
         return new SKRectI((int)MathF.Round(r.Left), (int)MathF.Round(r.Top), (int)MathF.Round(r.Right), (int)MathF.Round(r.Bottom));
     }
+
+    /// <summary>Whether a quad's source rectangle lies on the texture's own texels (none clamped from an edge).</summary>
+    private static bool OnTexture(SKRect source, Texture2D tex) =>
+        source.Left >= 0 && source.Top >= 0 && source.Right <= tex.Width && source.Bottom <= tex.Height;
 
     private static bool IsWhole(float v) => MathF.Abs(v - MathF.Round(v)) < 1e-3f;
 

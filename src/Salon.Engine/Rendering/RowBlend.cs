@@ -21,6 +21,7 @@ internal static class RowBlend
     /// <summary>
     /// <paramref name="source"/> over <paramref name="target"/> (as long), at opacity <paramref name="alpha"/>
     /// (the paint's alpha, 255 = as the image is): d = (s * (alpha + 1) + d * inv(sa)) / 256 per channel.
+    /// Skia draws nothing at opacity 0; callers leave such draws out.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Over(Span<uint> target, ReadOnlySpan<uint> source, int alpha)

@@ -204,8 +204,14 @@ public class GameDate
         d.signTimeStr ??= blank.signTimeStr;
         d.itemNumDic ??= blank.itemNumDic;
         d.RemberPersonImage ??= blank.RemberPersonImage;
-        d.RemberPersonImage.RemoveAll(e => e is null);
         d.RemeberLikes ??= blank.RemeberLikes;
+        // a null photo goes with its likes, as a deleted one does, so the photos after it keep theirs
+        for (int i = d.RemberPersonImage.Count - 1; i >= 0; i--)
+            if (d.RemberPersonImage.IsNull(i))
+            {
+                d.RemberPersonImage.RemoveAt(i);
+                if (i < d.RemeberLikes.Count) d.RemeberLikes.RemoveAt(i);
+            }
         return d;
     }
 

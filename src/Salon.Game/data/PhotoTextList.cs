@@ -75,6 +75,9 @@ public sealed class PhotoTextList : IList<string>, IReadOnlyList<string>
         return before - _entries.Count;
     }
 
+    /// <summary>Whether entry <paramref name="index"/> is null, without making its text.</summary>
+    public bool IsNull(int index) => _entries[index] is null;
+
     public void Clear() => _entries.Clear();
 
     public int IndexOf(string text)

@@ -16,16 +16,10 @@ public static class AlbumPhoto
     /// <summary>The JPEG bytes of a photo text, or null with the reason.</summary>
     public static byte[]? Jpeg(string? text, int screenWidth, int screenHeight, out string problem)
     {
-        problem = "";
-        long maxPixels = MaxPixels(screenWidth, screenHeight);
-        // a JPEG rarely needs more than 4 bytes a pixel; Base64 is 4 characters for 3 bytes
-        if (string.IsNullOrEmpty(text) || text.Length > maxPixels * 16 / 3 + 4)
-        {
-            problem = string.IsNullOrEmpty(text) ? "it is empty" : $"its text is too long ({text.Length} characters)";
-            return null;
-        }
+        problem = LengthProblem(text?.Length ?? 0, screenWidth, screenHeight);
+        if (problem.Length > 0) return null;
         byte[] bytes;
-        try { bytes = Convert.FromBase64String(text); }
+        try { bytes = Convert.FromBase64String(text!); } // not empty: checked above
         catch (FormatException)
         {
             problem = "its text is not Base64";
@@ -38,15 +32,16 @@ public static class AlbumPhoto
     public static byte[]? Jpeg(PhotoTextList album, int index, int screenWidth, int screenHeight, out string problem)
     {
         if (album.Bytes(index) is not { } bytes) return Jpeg(album[index], screenWidth, screenHeight, out problem);
-        problem = "";
-        int length = album.TextLength(index);
-        if (length == 0 || length > MaxPixels(screenWidth, screenHeight) * 16 / 3 + 4)
-        {
-            problem = length == 0 ? "it is empty" : $"its text is too long ({length} characters)";
-            return null;
-        }
-        return Checked(bytes, screenWidth, screenHeight, out problem);
+        problem = LengthProblem(album.TextLength(index), screenWidth, screenHeight);
+        return problem.Length > 0 ? null : Checked(bytes, screenWidth, screenHeight, out problem);
     }
+
+    /// <summary>Why a photo text of this many characters is refused unread; empty when it is not.</summary>
+    private static string LengthProblem(int length, int screenWidth, int screenHeight) =>
+        length == 0 ? "it is empty"
+        // a JPEG rarely needs more than 4 bytes a pixel; Base64 is 4 characters for 3 bytes
+        : length > MaxPixels(screenWidth, screenHeight) * 16 / 3 + 4 ? $"its text is too long ({length} characters)"
+        : "";
 
     private static byte[]? Checked(byte[] bytes, int screenWidth, int screenHeight, out string problem)
     {

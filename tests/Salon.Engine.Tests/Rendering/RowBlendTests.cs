@@ -84,12 +84,15 @@ public class RowBlendTests
         public readonly Texture2D Picture = Noise(Size, Size, opaque: true, seed: 1);
         public readonly Texture2D Layer = ShapeInMargin(300, 260);
         public readonly Texture2D Icon = ShapeInMargin(60, 44);
+        public readonly Texture2D Tile = Noise(100, 90, opaque: true, seed: 2);
 
         public static List<(string What, Func<Frame, DrawCommand[]> Draws)> Cases() => new()
         {
             ("a backdrop under a translucent picture", f => new[] { f.Fill(0, 0, Size, Size), f.Over(f.Picture, 0, 0, 0.35f) }),
+            ("a backdrop under a picture at opacity 0", f => new[] { f.Fill(0, 0, Size, Size), f.Over(f.Picture, 0, 0, 0) }),
             ("the picture shifted off the backdrop", f => new[] { f.Fill(0, 0, Size, Size), f.Over(f.Picture, 10, -6, 0.35f) }),
             ("a backdrop ending inside a pixel", f => new[] { f.Fill(0, 0, Size - 0.5f, Size), f.Over(f.Picture, 0, 0, 0.35f) }),
+            ("a translucent picture whose texture coordinates run past its edge", f => new[] { f.Fill(0, 0, 150, 90), f.Over(f.Tile, 0, 0, 0.35f, fill: 1.5f) }),
             ("a translucent backdrop", f => new[] { f.Fill(0, 0, Size, Size, 0.5f), f.Over(f.Picture, 0, 0, 0.35f) }),
             ("a scaled layer in a transparent margin", f => new[] { f.Fill(0, 0, Size, Size), f.Scaled(f.Layer, 12.4f, 20.7f, 0.7f) }),
             ("the layer faded", f => new[] { f.Fill(0, 0, Size, Size), f.Over(f.Picture, 0, 0, 0.35f), f.Scaled(f.Layer, 12.4f, 20.7f, 0.7f, alpha: 0.6f) }),

@@ -169,6 +169,19 @@ public class GameDateTests
         Assert.DoesNotContain("清除所有数据", g.LogLines);
     }
 
+    [Fact]
+    public void A_null_album_photo_is_dropped_with_its_likes_and_the_others_keep_theirs()
+    {
+        var store = new MemoryKeyValueStore();
+        store.SetString(KeepString.keepStr, """{"RemberPersonImage":["QUFB",null,"QkJC"],"RemeberLikes":[1,2,3]}""");
+        _ = new GameFixture(store);
+
+        var d = GameDate.Instance.date;
+
+        Assert.Equal(["QUFB", "QkJC"], d.RemberPersonImage);
+        Assert.Equal([1, 3], d.RemeberLikes);
+    }
+
     [Theory]
     [InlineData("{not json")]
     [InlineData("null")]
