@@ -158,7 +158,9 @@ internal sealed partial class ArtCache(long budgetBytes, bool keepOnLoad, TimeSp
 
     /// <summary>
     /// Takes the pixels of a texture <see cref="Load"/> gave for <paramref name="path"/>, disposing it, when
-    /// nothing has been applied to it since; false (and the texture left alone) otherwise.
+    /// nothing has been applied to it since; false otherwise, the texture left to the caller to free. (A texture
+    /// that let go of its pixels and is no longer on the shelf has nothing to give: it is disposed here and false
+    /// returned, so the caller's freeing finds it freed.)
     /// </summary>
     public bool Recycle(string path, Texture2D texture)
     {
